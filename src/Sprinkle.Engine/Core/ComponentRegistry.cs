@@ -1,0 +1,34 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Sprinkle.Engine;
+
+/// <summary>
+/// Component types addable by name. Only registered types resolve: names never reach free reflection.
+/// The engine's own components are registered on first use; the game registers its assembly at start-up.
+/// </summary>
+public static class ComponentRegistry
+{
+    private static readonly ConcurrentDictionary<string, Type> Types = new();
+
+    static ComponentRegistry() => RegisterAssembly(typeof(Component).Assembly);
+
+    public static void Register<T>() where T : Component => Register(typeof(T));
+
+    public static void Register(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract) return;
+        Types[type.Name] = type;
+        if (type.FullName is { } full) Types[full] = type;
+    }
+
+    /// <summary>Registers every public, concrete component type of an assembly.</summary>
+    public static void RegisterAssembly(Assembly assembly)
+    {
+        foreach (var t in assembly.GetTypes())
+            if (t.IsPublic && !t.IsAbstract && typeof(Component).IsAssignableFrom(t) && t.GetConstructor(Type.EmptyTypes) is not null)
+                Register(t);
+    }
+
+    public static bool TryResolve(string name, out Type type) => Types.TryGetValue(name, out type!);
+}

@@ -1,0 +1,9 @@
+namespace Sprinkle.Engine;
+
+/// <summary>A parameterless event: finish events, clicks, triggers.</summary>
+public class GameEvent : ListenerList<Action>
+{
+    public void Invoke() => RaiseWith(0, static (d, _) => d());
+
+    public void InvokeAndClear() => RaiseAndClearWith(0, static (d, _) => d());
+}

@@ -1,0 +1,9 @@
+namespace Sprinkle.Engine;
+
+public enum DrawKind
+{
+    Quad,
+    PushScissor,
+    PopScissor,
+    Text,
+}

@@ -1,0 +1,7 @@
+namespace Sprinkle.Engine;
+
+/// <summary>An engine system stepped once per frame at its phase.</summary>
+public interface IFrameSystem
+{
+    void Step();
+}

@@ -1,0 +1,7 @@
+namespace Sprinkle.Engine;
+
+/// <summary>Raw input read once per frame by the input system.</summary>
+public interface IInputDevice
+{
+    void Poll(RawInput into);
+}

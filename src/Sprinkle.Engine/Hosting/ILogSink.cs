@@ -1,0 +1,6 @@
+namespace Sprinkle.Engine;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message);
+}

@@ -1,0 +1,9 @@
+namespace Sprinkle.Engine;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

@@ -22,6 +22,8 @@ public sealed class Sequence : Tween
     }
 
     private readonly List<Entry> _entries = new();
+    private float[] _marks = Array.Empty<float>();
+    private float _local;
     private int _lastCycle;
 
     internal Sequence(object? target) : base(target, 0f) => Ease = Ease.Linear;
@@ -100,6 +102,17 @@ public sealed class Sequence : Tween
             }
         }
         Duration = end;
+        var marks = new SortedSet<float>();
+        foreach (var e in _entries)
+        {
+            marks.Add(e.At);
+            if (e.Tween is { } t)
+            {
+                marks.Add(e.At + t.Delay);
+                marks.Add(e.At + Span(t));
+            }
+        }
+        _marks = marks.ToArray();
     }
 
     private static float Span(Tween t) => t.Delay + (t.Duration < 0f ? 0f : t.Duration * Math.Max(t.Loops, 1));
@@ -108,6 +121,7 @@ public sealed class Sequence : Tween
     {
         Layout();
         _lastCycle = 0;
+        _local = 0f;
     }
 
     protected override void Apply(float eased, int cycle)
@@ -124,11 +138,27 @@ public sealed class Sequence : Tween
                 e.Tween?.Rewind(hard: false);
             }
             _lastCycle = current;
+            _local = 0f;
         }
         GotoLocal(eased * Duration);
     }
 
+    // A jump over several starts and ends (a long frame, Complete) visits each on the way, so callbacks keep
+    // timeline order.
     private void GotoLocal(float local)
+    {
+        foreach (var mark in _marks)
+        {
+            if (mark <= _local) continue;
+            if (mark >= local) break;
+            EvaluateAt(mark);
+            if (Finished) return;
+        }
+        _local = local;
+        EvaluateAt(local);
+    }
+
+    private void EvaluateAt(float local)
     {
         for (var i = 0; i < _entries.Count; i++)
         {

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Engine.Tests.Tweening;
+
+public class TweenControlTests
+{
+    private sealed class Counter
+    {
+        public int Starts, Completes;
+        public Action Start => () => Starts++;
+        public Action Complete => () => Completes++;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Complete_jumps_to_the_end_and_runs_callbacks_kill_does_not(bool complete)
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("owner");
+        var c = new Counter();
+        var v = 0f;
+        var t = Tween.To(owner, () => v, x => v = x, 10f, 1f).SetEase(Ease.Linear).OnStart(c.Start).OnComplete(c.Complete);
+        host.StepSeconds(0.5f);
+        if (complete) t.Complete();
+        else t.Kill();
+        host.StepSeconds(1f);
+
+        Assert.False(t.IsActive);
+        Assert.Equal(complete ? 10f : 5f, v, 1e-4);
+        Assert.Equal(complete ? 1 : 0, c.Completes);
+        t.Complete();
+        Assert.Equal(complete ? 1 : 0, c.Completes);
+    }
+
+    [Fact]
+    public void Completing_during_the_delay_reads_the_start_and_fires_start_then_complete()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("owner");
+        var log = new List<string>();
+        var v = 2f;
+        var t = Tween.To(owner, () => v, x => v = x, 5f, 1f).SetDelay(3f).SetRelative()
+            .OnStart(() => log.Add("start")).OnComplete(() => log.Add("complete"));
+        host.Step(2);
+        t.Complete();
+        Assert.Equal(new[] { "start", "complete" }, log);
+        Assert.Equal(7f, v);
+    }
+
+    [Fact]
+    public void Destroyed_target_stops_its_tween_without_callbacks()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("obj");
+        var c = new Counter();
+        var t = obj.Transform.MoveTo(new Vector3(10, 0, 0), 1f).OnComplete(c.Complete);
+        var chained = t.Then(Tween.To(null, () => 0f, _ => { }, 1f, 0f).OnStart(c.Start));
+        host.StepSeconds(0.5f);
+        obj.Destroy();
+        host.Step(1); // destroy is deferred to the end of this frame
+        var x = obj.Transform.Position.X;
+        host.StepSeconds(1f);
+
+        Assert.False(t.IsActive);
+        Assert.False(chained.IsActive);
+        Assert.Equal(x, obj.Transform.Position.X);
+        t.Complete();
+        Assert.Equal(0, c.Completes);
+        Assert.Equal(0, c.Starts);
+    }
+
+    [Fact]
+    public void Kill_on_a_target_touches_only_that_target()
+    {
+        using var host = new HeadlessHost();
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        var fadeValue = 1f;
+        var fade = Tween.Fade(a, () => fadeValue, v => fadeValue = v, 0f, 1f);
+        var moveA = a.Transform.MoveTo(Vector3.One, 1f);
+        var moveB = b.Transform.MoveTo(Vector3.One, 1f);
+
+        Assert.Equal(1, Tween.KillAll(a));
+        Assert.False(fade.IsActive);
+        Assert.True(moveA.IsActive);
+        Assert.True(moveB.IsActive);
+        Assert.Equal(1, a.Transform.KillTweens());
+        host.StepSeconds(1f);
+        Assert.Equal(Vector3.Zero, a.Transform.Position);
+        Assert.Equal(Vector3.One, b.Transform.Position);
+    }
+
+    [Fact]
+    public void Complete_all_works_over_a_snapshot()
+    {
+        using var host = new HeadlessHost();
+        var target = new SceneObject("target");
+        var v = 0f;
+        var counts = new int[3];
+        Tween? started = null;
+        Tween.To(target, () => v, x => v = x, 1f, 1f).OnComplete(() =>
+        {
+            counts[0]++;
+            started = Tween.To(target, () => v, x => v = x, 5f, 1f).OnComplete(() => counts[2]++);
+        });
+        Tween.To(target, () => v, x => v = x, 2f, 1f).OnComplete(() => counts[1]++);
+        host.Step(3);
+
+        Assert.Equal(2, Tween.CompleteAll(target));
+        Assert.Equal(new[] { 1, 1, 0 }, counts);
+        Assert.Equal(2f, v);
+        Assert.True(started!.IsActive);
+
+        Assert.Equal(1, Tween.CompleteAll(target));
+        Assert.Equal(new[] { 1, 1, 1 }, counts);
+        Assert.Equal(5f, v);
+        Assert.Equal(0, Tween.CompleteAll(target));
+    }
+
+    [Theory]
+    [InlineData(LoopType.Restart, 10f)]
+    [InlineData(LoopType.Yoyo, 0f)]
+    [InlineData(LoopType.Incremental, 20f)]
+    public void Completing_an_endless_tween_ends_its_current_cycle(LoopType type, float expected)
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("owner");
+        var v = 0f;
+        var completes = 0;
+        var t = Tween.To(owner, () => v, x => v = x, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1, type).OnComplete(() => completes++);
+        host.StepSeconds(1.5f);
+        Assert.True(t.IsActive);
+        t.Complete();
+        Assert.Equal(expected, v, 1e-4);
+        Assert.Equal(1, completes);
+        Assert.False(t.IsActive);
+    }
+
+    [Fact]
+    public void Newer_tween_wins_on_a_shared_property()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("o");
+        var v = 0f;
+        Tween.To(owner, () => 0f, x => v = x, 10f, 1f);
+        Tween.To(owner, () => 0f, x => v = x, 20f, 0.5f).SetEase(Ease.Linear);
+        host.StepSeconds(0.25f);
+        Assert.Equal(10f, v, 1e-3);
+        host.StepSeconds(0.25f);
+        Assert.Equal(20f, v);
+    }
+
+    [Fact]
+    public void Throwing_callback_is_logged_and_other_tweens_go_on()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("owner");
+        var ran = false;
+        Tween.To(owner, () => 0f, _ => { }, 1f, 0.1f).OnComplete(() => throw new InvalidOperationException("boom"));
+        Tween.To(owner, () => 0f, _ => { }, 1f, 0.1f).OnComplete(() => ran = true);
+        host.StepSeconds(0.2f);
+        Assert.True(ran);
+        Assert.True(host.Recorder.Contains("boom", LogLevel.Error));
+        Assert.True(host.Recorder.Contains("owner", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Then_starts_the_next_link_from_where_the_last_one_ended()
+    {
+        using var host = new HeadlessHost();
+        var t = new SceneObject("button").Transform;
+        var big = t.ScaleTo(1.2f, 0.2f);
+        var back = big.Then(t.ScaleTo(1f, 0.2f).SetEase(Ease.Linear));
+        host.StepSeconds(0.1f);
+        Assert.False(back.HasStarted);
+        host.StepSeconds(0.1f);
+        Assert.Equal(1.2f, t.LocalScale.X, 1e-4);
+        host.Step(1);
+        Assert.True(back.HasStarted);
+        Assert.Equal(1.2f, back.StartValue.X, 1e-4);
+        host.StepSeconds(0.25f);
+        Assert.Equal(1f, t.LocalScale.X, 1e-4);
+        Assert.False(back.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Killing_a_link_cancels_the_rest_of_the_chain(int killed)
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("owner");
+        var started = new bool[3];
+        var links = new Tween[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var k = i;
+            links[i] = Tween.To(owner, () => 0f, _ => { }, 1f, 0.1f).OnStart(() => started[k] = true);
+        }
+        links[0].Then(links[1]).Then(links[2]);
+        links[killed].Kill();
+        host.StepSeconds(1f);
+        for (var i = 0; i < 3; i++) Assert.Equal(i < killed, started[i]);
+        Assert.All(links, l => Assert.False(l.IsActive));
+    }
+
+    [Fact]
+    public void Complete_all_starts_a_chained_link_instead_of_completing_it()
+    {
+        using var host = new HeadlessHost();
+        var owner = new SceneObject("owner");
+        var v = 0f;
+        var first = Tween.To(owner, () => v, x => v = x, 1f, 1f);
+        var second = first.Then(Tween.To(owner, () => v, x => v = x, 3f, 1f));
+        host.Step(1);
+        Tween.CompleteAll(owner);
+        Assert.Equal(1f, v);
+        Assert.True(second.IsActive);
+        host.StepSeconds(1.1f);
+        Assert.Equal(3f, v);
+    }
+}

@@ -1,0 +1,30 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Engine.Tests.Audio;
+
+/// <summary>A headless host whose assets folder holds the given sound names, with a recorder as its device.</summary>
+internal sealed class AudioRig : IDisposable
+{
+    public AudioRig(params string[] soundNames)
+    {
+        Root = Path.Combine(Path.GetTempPath(), "sprinkle-audio-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(Root, "sounds"));
+        foreach (var name in soundNames) File.WriteAllBytes(Path.Combine(Root, "sounds", name + ".wav"), TinyWav.Bytes());
+        Host = new HeadlessHost();
+        Host.SetService(new AssetLibrary(Root));
+        Recorder = AudioRecorder.Install(Host);
+        Audio = AudioService.Of(Host);
+    }
+
+    public string Root { get; }
+    public HeadlessHost Host { get; }
+    public AudioRecorder Recorder { get; }
+    public AudioService Audio { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(Root, recursive: true); }
+        catch (IOException) { }
+    }
+}

@@ -1,0 +1,33 @@
+using Sprinkle.Engine.Raylib;
+
+namespace Sprinkle.Engine.Tests.Audio;
+
+public class RaylibAudioDeviceTests
+{
+    [Fact]
+    public void Plays_known_names_and_never_fails_with_or_without_a_device()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "sprinkle-rl-audio-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(root, "sounds"));
+        File.WriteAllBytes(Path.Combine(root, "sounds", "6  刀切饼干.wav"), TinyWav.Bytes());
+        try
+        {
+            using var device = new RaylibAudioDevice(root);
+            Assert.True(device.PlayEffect("6  刀切饼干", 1f, false));
+            Assert.True(device.PlayEffect("6  刀切饼干", 1f, false));
+            Assert.True(device.PlayEffect("6  刀切饼干", 0.5f, true));
+            Assert.False(device.PlayEffect("6 刀切饼干", 1f, false));
+            device.PlayMusic("6  刀切饼干", 1f);
+            device.PlayMusic("missing", 1f);
+            device.SetVolumes(0f, 0.5f);
+            device.Update();
+            device.StopEffect("6  刀切饼干");
+            device.StopEffect("missing");
+            device.StopMusic();
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Sprinkle.Engine;
+
+/// <summary>A position, Euler rotation (degrees) or scale at a time of a clip.</summary>
+[Serializable]
+public struct VectorKey
+{
+    public float Time;
+    public Vector3 Value;
+
+    public VectorKey(float time, Vector3 value)
+    {
+        Time = time;
+        Value = value;
+    }
+}

@@ -19,6 +19,7 @@ public sealed class FrameAnimation : Behaviour
 
     private float _time;
     private int _frame = -1;
+    private bool _activationPending;
 
     public bool IsPlaying { get; private set; }
 
@@ -33,12 +34,14 @@ public sealed class FrameAnimation : Behaviour
     public void Play(bool fromStart = true)
     {
         if (IsDestroyed) return;
+        _activationPending = false;
+        if (FrameCount == 0) return;
         if (fromStart || _frame < 0)
         {
             _time = 0f;
-            Show(0);
+            Show(0, force: true);
         }
-        IsPlaying = FrameCount > 0;
+        IsPlaying = true;
     }
 
     /// <summary>Stops on the current frame.</summary>
@@ -53,13 +56,16 @@ public sealed class FrameAnimation : Behaviour
         Show(frame);
     }
 
-    protected internal override void OnEnable()
-    {
-        if (PlayOnActivation) Play();
-    }
+    // Decided at the first update after activation, so frames set up right after adding still play.
+    protected internal override void OnEnable() => _activationPending = PlayOnActivation;
 
     protected internal override void OnUpdate()
     {
+        if (_activationPending)
+        {
+            Play();
+            return;
+        }
         if (!IsPlaying) return;
         var count = FrameCount;
         if (count == 0 || FrameRate <= 0f) return;
@@ -82,9 +88,9 @@ public sealed class FrameAnimation : Behaviour
         Completed.Invoke();
     }
 
-    private void Show(int frame)
+    private void Show(int frame, bool force = false)
     {
-        if (frame == _frame) return;
+        if (frame == _frame && !force) return;
         _frame = frame;
         if (frame < Frames.Length)
         {

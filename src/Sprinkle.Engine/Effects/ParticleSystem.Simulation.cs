@@ -10,6 +10,7 @@ public sealed partial class ParticleSystem
     public void Simulate(float dt)
     {
         if (IsDestroyed || dt < 0f || float.IsNaN(dt)) return;
+        ResolveActivation();
         if (_emitting) AdvanceEmission(dt);
         AgeParticles(dt);
     }

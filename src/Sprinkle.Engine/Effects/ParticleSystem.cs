@@ -60,6 +60,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawable
     private RandomSource? _random;
     private bool _emitting;
     private bool _resumeOnEnable;
+    private bool _activationPending;
     private float _time;
     private float _rateCarry;
     private int[] _burstFired = Array.Empty<int>();
@@ -101,6 +102,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawable
             _resumeOnEnable = true;
             return;
         }
+        _activationPending = false;
         if (_emitting) return;
         _emitting = true;
         RestartCycle();
@@ -112,6 +114,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawable
     {
         _emitting = false;
         _resumeOnEnable = false;
+        _activationPending = false;
     }
 
     /// <summary>Removes every live particle.</summary>
@@ -126,21 +129,28 @@ public sealed partial class ParticleSystem : Behaviour, IDrawable
 
     protected internal override void OnCreate() => _random = new RandomSource(Host.Random.Range(0, int.MaxValue));
 
-    protected internal override void OnEnable()
+    // The play-on-activation choice is made at the first step after activation, so code that adds a system and
+    // then turns the flag off in the same frame gets no surprise cycle.
+    protected internal override void OnEnable() => _activationPending = true;
+
+    protected internal override void OnDisable()
     {
+        _resumeOnEnable = _emitting || (_activationPending && PlayOnActivation);
+        _activationPending = false;
+        _emitting = false;
+        Clear();
+    }
+
+    private void ResolveActivation()
+    {
+        if (!_activationPending) return;
+        _activationPending = false;
         if (PlayOnActivation || _resumeOnEnable)
         {
             _emitting = false;
             Play();
         }
         _resumeOnEnable = false;
-    }
-
-    protected internal override void OnDisable()
-    {
-        _resumeOnEnable = _emitting;
-        _emitting = false;
-        Clear();
     }
 
     protected internal override void OnLateUpdate()

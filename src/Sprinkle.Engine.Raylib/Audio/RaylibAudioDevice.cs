@@ -5,7 +5,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Engine.Raylib;
 
 /// <summary>
-/// Sound through raylib's audio device, no window needed: effects from assets/sounds/NAME.wav (several instances
+/// Sound through raylib's audio device, no window needed: effects from assets/sounds/NAME.wav and music from assets/music (several instances
 /// of one effect at once through sound aliases), looping effects and music as looping streams. With no audio
 /// device (or no native library) it plays nothing and fails nothing; <see cref="PlayEffect"/> still tells known
 /// names from unknown ones.
@@ -49,7 +49,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IAudioMixer, IDisposable
 
     public bool PlayEffect(string name, float volume, bool loop)
     {
-        var path = SoundFiles.Resolve(_root, name);
+        var path = SoundFiles.ResolveEffect(_root, name);
         if (path is null) return false;
         if (!IsReady || _disposed) return true;
         if (loop) return StartLoop(name, path, volume);
@@ -115,7 +115,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IAudioMixer, IDisposable
             return;
         }
         StopMusic();
-        var path = SoundFiles.Resolve(_root, name);
+        var path = SoundFiles.ResolveMusic(_root, name);
         if (path is null) return;
         var stream = RL.LoadMusicStream(path);
         if (!RL.IsMusicValid(stream)) return;

@@ -13,7 +13,8 @@ public sealed class AudioService : IFrameSystem
     public const string MusicMuteKey = "BGMMute";
 
     private readonly GameHost _host;
-    private readonly Dictionary<string, bool> _known = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _knownEffects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _knownMusic = new(StringComparer.Ordinal);
     private readonly List<string> _unknown = new();
     private readonly List<string> _loops = new();
     private float _effectsVolume = 1f;
@@ -57,13 +58,18 @@ public sealed class AudioService : IFrameSystem
         }
     }
 
-    /// <summary>Whether a sound file exists for this exact name.</summary>
-    public bool Exists(string name)
+    /// <summary>Whether an effect file exists for this exact name.</summary>
+    public bool Exists(string name) => Known(_knownEffects, name, SoundFiles.ResolveEffect);
+
+    /// <summary>Whether a music track exists for this exact name.</summary>
+    public bool MusicExists(string name) => Known(_knownMusic, name, SoundFiles.ResolveMusic);
+
+    private bool Known(Dictionary<string, bool> cache, string name, Func<string, string, string?> resolve)
     {
         if (string.IsNullOrEmpty(name)) return false;
-        if (_known.TryGetValue(name, out var known)) return known;
-        known = SoundFiles.Resolve(AssetLibrary.Of(_host).Root, name) is not null;
-        _known[name] = known;
+        if (cache.TryGetValue(name, out var known)) return known;
+        known = resolve(AssetLibrary.Of(_host).Root, name) is not null;
+        cache[name] = known;
         return known;
     }
 
@@ -125,7 +131,7 @@ public sealed class AudioService : IFrameSystem
     /// While the music is switched off the track is remembered and starts when it is switched on.</summary>
     public void PlayMusic(string name)
     {
-        if (!Exists(name))
+        if (!MusicExists(name))
         {
             Unknown(name);
             return;

@@ -2,14 +2,20 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Engine.Tests.Audio;
 
-/// <summary>A headless host whose assets folder holds the given sound names, with a recorder as its device.</summary>
+/// <summary>A headless host whose assets folder holds the given sound names ("music/NAME" for a music track),
+/// with a recorder as its device.</summary>
 internal sealed class AudioRig : IDisposable
 {
     public AudioRig(params string[] soundNames)
     {
         Root = Path.Combine(Path.GetTempPath(), "sprinkle-audio-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(Root, "sounds"));
-        foreach (var name in soundNames) File.WriteAllBytes(Path.Combine(Root, "sounds", name + ".wav"), TinyWav.Bytes());
+        Directory.CreateDirectory(Path.Combine(Root, "music"));
+        foreach (var name in soundNames)
+        {
+            var file = name.StartsWith("music/", StringComparison.Ordinal) ? name : "sounds/" + name;
+            File.WriteAllBytes(Path.Combine(Root, file + ".wav"), TinyWav.Bytes());
+        }
         Host = new HeadlessHost();
         Host.SetService(new AssetLibrary(Root));
         Recorder = AudioRecorder.Install(Host);

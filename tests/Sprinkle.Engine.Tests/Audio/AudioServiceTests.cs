@@ -57,7 +57,7 @@ public class AudioServiceTests
     [InlineData("", false)]
     public void Names_are_exact_and_unknown_ones_are_silent_and_listed(string name, bool known)
     {
-        using var rig = new AudioRig("6  刀切饼干");
+        using var rig = new AudioRig("6  刀切饼干", "music/6  刀切饼干");
         rig.Audio.Play(name);
         rig.Audio.Play(name);
         rig.Audio.PlayLoop(name);
@@ -90,7 +90,7 @@ public class AudioServiceTests
     [Fact]
     public void One_music_track_replaced_by_the_next()
     {
-        using var rig = new AudioRig("bg_map", "bg_level");
+        using var rig = new AudioRig("music/bg_map", "music/bg_level");
         rig.Audio.PlayMusic("bg_map");
         rig.Audio.PlayMusic("bg_map");
         rig.Audio.PlayMusic("bg_level");
@@ -107,7 +107,7 @@ public class AudioServiceTests
     [InlineData(0, true)]
     public void Music_switch_reads_BGMMute(int? stored, bool on)
     {
-        using var rig = new AudioRig("bg_map");
+        using var rig = new AudioRig("music/bg_map");
         if (stored is { } v) rig.Host.Settings.SetInt("BGMMute", v);
         rig.Audio.PlayMusic("bg_map");
         Assert.Equal(on, rig.Audio.MusicOn);
@@ -117,7 +117,7 @@ public class AudioServiceTests
     [Fact]
     public void Switching_music_off_and_on_persists_and_resumes_the_track()
     {
-        using var rig = new AudioRig("bg_map", "bg_level");
+        using var rig = new AudioRig("music/bg_map", "music/bg_level");
         rig.Audio.PlayMusic("bg_map");
         rig.Audio.MusicOn = false;
         Assert.Equal(1, rig.Host.Settings.GetInt("BGMMute"));
@@ -154,7 +154,7 @@ public class AudioServiceTests
     [Fact]
     public void A_device_without_mixing_gets_scaled_volumes()
     {
-        using var rig = new AudioRig("click_btn", "bg");
+        using var rig = new AudioRig("click_btn", "music/bg");
         var device = new PlainDevice();
         rig.Host.SetService<IAudioDevice>(device);
         rig.Audio.EffectsVolume = 0.25f;

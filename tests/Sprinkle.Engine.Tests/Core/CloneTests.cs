@@ -27,7 +27,7 @@ public class CloneTests
         public int Secret { get => _secret; set => _secret = value; }
         public int Runtime { get => _runtime; set => _runtime = value; }
 
-        protected internal override void OnCreate() => CreatedCount++;
+        protected override void OnCreate() => CreatedCount++;
 
         public int Pings;
         public void Ping() => Pings++;

@@ -108,7 +108,7 @@ public class LifecycleTests
         public bool AddedWasCreatedAfterMyCreate;
         private bool _inCreate;
 
-        protected internal override void OnCreate()
+        protected override void OnCreate()
         {
             _inCreate = true;
             Added = Object.AddComponent<Probe>();

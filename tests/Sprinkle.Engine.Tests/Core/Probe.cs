@@ -15,11 +15,11 @@ public class Probe : Behaviour
 
     private void Note(string hook) => Journal?.Add($"{Label}.{hook}");
 
-    protected internal override void OnCreate() { Note("create"); OnCreateAction?.Invoke(this); }
-    protected internal override void OnEnable() => Note("enable");
-    protected internal override void OnStart() => Note("start");
-    protected internal override void OnUpdate() { Updates++; Note("update"); OnUpdateAction?.Invoke(this); }
-    protected internal override void OnLateUpdate() => Note("late");
-    protected internal override void OnDisable() => Note("disable");
-    protected internal override void OnDestroy() => Note("destroy");
+    protected override void OnCreate() { Note("create"); OnCreateAction?.Invoke(this); }
+    protected override void OnEnable() => Note("enable");
+    protected override void OnStart() => Note("start");
+    protected override void OnUpdate() { Updates++; Note("update"); OnUpdateAction?.Invoke(this); }
+    protected override void OnLateUpdate() => Note("late");
+    protected override void OnDisable() => Note("disable");
+    protected override void OnDestroy() => Note("destroy");
 }

@@ -56,7 +56,7 @@ ensure_twemoji() {
      grep -q "\"version\": \"$TWEMOJI_VERSION\"" "$TWEMOJI_DIR/package.json"; then
     return 0
   fi
-  ensure_debs npm
+  command -v npm >/dev/null || ensure_debs npm
   log "fetching @twemoji/svg@$TWEMOJI_VERSION into $CACHE"
   mkdir -p "$CACHE"
   npm install --prefix "$CACHE" --no-save --no-audit --no-fund --loglevel=error \

@@ -23,6 +23,7 @@ SOURCES = {
     "Bold": "/usr/share/fonts/truetype/lxgw-wenkai/LXGWWenKai-Bold.ttf",
 }
 UNIHAN = "/usr/share/unicode/Unihan_OtherMappings.txt"
+DEBIAN_COPYRIGHT = "/usr/share/doc/fonts-lxgw-wenkai/copyright"
 COMMON_LEVEL_ONE = 3500
 # The subset is a modified version, and the licence reserves the names
 # "LXGW" and "霞鹜" for the original: it gets a name of its own.
@@ -103,12 +104,31 @@ def rename(font, style):
             names.setName(ps, 6, rec.platformID, rec.platEncID, rec.langID)
 
 
+def write_licence(out_dir, copyright_lines):
+    """OFL.txt beside the fonts: their copyright lines and the licence text."""
+    with open(DEBIAN_COPYRIGHT, encoding="utf-8") as f:
+        paragraphs = f.read().split("\n\n")
+    body = next(p for p in paragraphs
+                if p.startswith("License: OFL-1.1\n") and "SIL OPEN FONT LICENSE" in p)
+    text = []
+    for line in body.split("\n")[1:]:
+        line = line[1:] if line.startswith(" ") else line
+        text.append("" if line == "." else line)
+    with open(os.path.join(out_dir, "OFL.txt"), "w", encoding="utf-8") as f:
+        f.write("SprinkleKai-Regular.ttf and SprinkleKai-Bold.ttf are subsets of LXGW WenKai 1.250,\n"
+                "renamed as the licence asks of modified versions.\n\n")
+        f.write("\n".join(copyright_lines) + "\n")
+        f.write('Reserved Font Names: "霞鹜" and "LXGW".\n\n')
+        f.write("\n".join(text).rstrip() + "\n")
+
+
 def main():
     out_dir = sys.argv[1]
     os.makedirs(out_dir, exist_ok=True)
     cps = wanted()
     for style, src in SOURCES.items():
         font = TTFont(src, recalcTimestamp=False)
+        copyright_lines = font["name"].getDebugName(0).splitlines()
         have = set(font.getBestCmap())
         missing = sorted(c for c in game_chars() if c not in have)
         if missing:
@@ -129,6 +149,7 @@ def main():
         print("%s: %d glyphs, %d characters, %d bytes"
               % (os.path.basename(out), len(font.getGlyphOrder()), len(font.getBestCmap()),
                  os.path.getsize(out)))
+    write_licence(out_dir, copyright_lines)
 
 
 if __name__ == "__main__":

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Http.Headers;
 
 namespace Sprinkle.Engine;
@@ -15,51 +16,55 @@ internal static class HttpTransport
         MaxAutomaticRedirections = 5,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
         AutomaticDecompression = System.Net.DecompressionMethods.All,
+        // A reply dropped half-way (too long, timed out) closes its connection instead of draining it.
+        MaxResponseDrainSize = 0,
     })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
+    private static readonly HashSet<string> ContentHeaders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "Allow", "Content-Disposition", "Content-Encoding", "Content-Language", "Content-Length", "Content-Location",
+        "Content-MD5", "Content-Range", "Content-Type", "Expires", "Last-Modified",
+    };
+
+    /// <summary>The request with the given headers; a header that cannot be sent is logged and left out.</summary>
     public static HttpRequestMessage Build(HttpMethod method, Uri uri, HttpContent? content, IEnumerable<KeyValuePair<string, string>>? headers)
     {
         var request = new HttpRequestMessage(method, uri) { Content = content };
         if (headers is null) return request;
         foreach (var (name, value) in headers)
         {
-            if (string.IsNullOrEmpty(name)) continue;
-            request.Headers.Remove(name);
-            if (request.Headers.TryAddWithoutValidation(name, value)) continue;
-            // A content header (Content-Type and the like): a body-less request gets an empty body to carry it.
-            request.Content ??= new ByteArrayContent([]);
-            request.Content.Headers.Remove(name);
-            request.Content.Headers.TryAddWithoutValidation(name, value);
+            try
+            {
+                if (ContentHeaders.Contains(name))
+                {
+                    // A body-less request gets an empty body to carry its content headers.
+                    request.Content ??= new ByteArrayContent([]);
+                    request.Content.Headers.Remove(name);
+                    request.Content.Headers.TryAddWithoutValidation(name, value);
+                }
+                else
+                {
+                    request.Headers.Remove(name);
+                    if (!request.Headers.TryAddWithoutValidation(name, value)) Log.Warning($"HTTP header {name} was left out");
+                }
+            }
+            catch (Exception e) when (e is FormatException or InvalidOperationException or ArgumentException)
+            {
+                Log.Warning($"HTTP header \"{name}\" was left out: {e.Message}");
+            }
         }
         return request;
     }
 
+    /// <summary>
+    /// Blocks the calling thread until the exchange ends. The waiting is done by the asynchronous path, whose reads
+    /// watch the time-out; nothing in it needs the calling thread, so blocking on it cannot deadlock.
+    /// </summary>
     public static HttpResult Send(HttpRequestMessage request, TimeSpan timeout, long maxBytes, CancellationToken cancel)
-    {
-        var url = request.RequestUri?.OriginalString ?? "";
-        using var timer = new CancellationTokenSource(timeout);
-        using var linked = CancellationTokenSource.CreateLinkedTokenSource(timer.Token, cancel);
-        var status = 0;
-        try
-        {
-            using var response = Client.Send(request, HttpCompletionOption.ResponseHeadersRead, linked.Token);
-            status = (int)response.StatusCode;
-            // A synchronous body read does not watch the token: disposing the response ends a stalled read.
-            using var abort = linked.Token.Register(static r => ((HttpResponseMessage)r!).Dispose(), response);
-            if (TooLong(response.Content.Headers, maxBytes)) return TooLarge(url, status, maxBytes);
-            using var stream = response.Content.ReadAsStream(linked.Token);
-            var body = ReadCapped(stream, maxBytes);
-            linked.Token.ThrowIfCancellationRequested();
-            return body is null ? TooLarge(url, status, maxBytes) : Finish(url, response, body);
-        }
-        catch (Exception e)
-        {
-            return Failure(url, status, e, timer, cancel, timeout);
-        }
-    }
+        => SendAsync(request, timeout, maxBytes, cancel).GetAwaiter().GetResult();
 
     public static async Task<HttpResult> SendAsync(HttpRequestMessage request, TimeSpan timeout, long maxBytes, CancellationToken cancel)
     {
@@ -99,26 +104,14 @@ internal static class HttpTransport
     {
         if (cancel.IsCancellationRequested) return new HttpResult(url, HttpOutcome.Cancelled, status, null, "cancelled");
         if (timer.IsCancellationRequested)
-            return new HttpResult(url, HttpOutcome.TimedOut, status, null, $"no complete reply within {timeout.TotalSeconds:0.###} s");
+            return new HttpResult(url, HttpOutcome.TimedOut, status, null,
+                string.Create(CultureInfo.InvariantCulture, $"no complete reply within {timeout.TotalSeconds:0.###} s"));
         var inner = e;
         while (inner.InnerException is not null && inner is HttpRequestException or AggregateException) inner = inner.InnerException;
         return new HttpResult(url, HttpOutcome.NoReply, status, null, inner.Message);
     }
 
     /// <summary>The whole stream, or null once it passes the cap.</summary>
-    private static byte[]? ReadCapped(Stream stream, long maxBytes)
-    {
-        using var ms = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-        int n;
-        while ((n = stream.Read(buffer, 0, buffer.Length)) > 0)
-        {
-            if (ms.Length + n > maxBytes) return null;
-            ms.Write(buffer, 0, n);
-        }
-        return ms.ToArray();
-    }
-
     private static async Task<byte[]?> ReadCappedAsync(Stream stream, long maxBytes, CancellationToken token)
     {
         using var ms = new MemoryStream();

@@ -35,7 +35,7 @@ public class JsonTextTests
         public string s = "default";
     }
 
-    public record Piece(string Key, float Angle = 90f, int Slot = 7);
+    public record Tile(string Key, float Angle = 90f, int Slot = 7);
 
     [Fact]
     public void PoseRoundTripsUnderCommaDecimalCulture()
@@ -109,8 +109,8 @@ public class JsonTextTests
         Assert.Equal(new Vector3(2, 0, 0), pose.localPos);
         Assert.Equal(Vector3.One, pose.localScale);
 
-        var piece = JsonText.Read<Piece>("""{"Key":"k","Unknown":[1,2,3]}""").Value!;
-        Assert.Equal(new Piece("k", 90f, 7), piece);
+        var tile = JsonText.Read<Tile>("""{"Key":"k","Unknown":[1,2,3]}""").Value!;
+        Assert.Equal(new Tile("k", 90f, 7), tile);
     }
 
     [Theory]

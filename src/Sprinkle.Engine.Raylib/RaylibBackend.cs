@@ -79,6 +79,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         host.SetService<IFontMetrics>(Font);
+        if (host.GetService<IFrameCapture>() is null) FrameCapture.Install(host, new RaylibFrameCapture(host));
     }
 
     /// <summary>Shows the frame drawn since the last present and waits out the frame-rate target.</summary>

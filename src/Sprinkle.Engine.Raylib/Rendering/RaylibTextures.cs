@@ -35,8 +35,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     private GpuTexture Create(ImageTexture image)
     {
-        var version = image.Pixels.Version;
-        var data = Prepare(image.Pixels);
+        image.TakeUpload(fullUpload: true);
+        var data = Prepare(image.Pixels, image.Pixels.Bounds);
         uint id;
         fixed (byte* p = data)
             id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -52,35 +52,36 @@ internal sealed unsafe class RaylibTextures : IDisposable
         };
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
-        image.UploadedVersion = version;
         _live.Add((new WeakReference<Texture>(image), gpu));
         return gpu;
     }
 
+    // Only the block changed since the last upload goes to the GPU.
     private void Update(GpuTexture gpu, ImageTexture image)
     {
-        var version = image.Pixels.Version;
-        var data = Prepare(image.Pixels);
+        if (image.TakeUpload() is not { } block || block.IsEmpty) return;
+        var data = Prepare(image.Pixels, block);
+        var top = image.Pixels.TopDownRect(block);
         fixed (byte* p = data)
-            Rlgl.UpdateTexture(gpu.Id, 0, 0, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, p);
+            Rlgl.UpdateTexture(gpu.Id, top.X, top.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, p);
         gpu.Uploads++;
-        image.UploadedVersion = version;
     }
 
-    /// <summary>Flips rows to top-down and premultiplies into a reused buffer (pixels read as little-endian RGBA words).</summary>
-    private byte[] Prepare(PixelImage pixels)
+    /// <summary>Flips rows of a block to top-down and premultiplies into a reused buffer
+    /// (pixels read as little-endian RGBA words).</summary>
+    private byte[] Prepare(PixelImage pixels, PixelRect block)
     {
-        var size = pixels.Width * pixels.Height * 4;
+        var size = block.Width * block.Height * 4;
         if (_scratch.Length < size) _scratch = new byte[size];
-        int width = pixels.Width, height = pixels.Height;
+        int width = pixels.Width, bw = block.Width, bh = block.Height;
         fixed (byte* srcBase = pixels.Data)
         fixed (byte* dstBase = _scratch)
         {
-            for (var y = 0; y < height; y++)
+            for (var y = 0; y < bh; y++)
             {
-                var src = (uint*)srcBase + y * width;
-                var dst = (uint*)dstBase + (height - 1 - y) * width;
-                for (var x = 0; x < width; x++)
+                var src = (uint*)srcBase + (block.Y + y) * width + block.X;
+                var dst = (uint*)dstBase + (bh - 1 - y) * bw;
+                for (var x = 0; x < bw; x++)
                 {
                     var p = src[x];
                     var a = p >> 24;

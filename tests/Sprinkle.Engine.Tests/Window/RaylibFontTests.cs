@@ -42,7 +42,7 @@ public sealed class RaylibFontTests
     [DisplayFact]
     public void MissingCharactersJoinTheAtlasOnFirstUse()
     {
-        const string rare = "鬱"; // used by no other test
+        const string rare = "蘑"; // used by no other test, and in the game font
         var cp = char.ConvertToUtf32(rare, 0);
         Assert.False(Font.Contains(cp));
         var before = Font.GlyphCount;

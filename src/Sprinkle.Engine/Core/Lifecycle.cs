@@ -45,7 +45,7 @@ internal sealed class Lifecycle
             if (c.Hooked)
             {
                 c.Hooked = false;
-                Guard(c, static x => x.OnDisable(), "OnDisable");
+                Guard(c, static x => x.RunDisable(), "OnDisable");
             }
             return;
         }
@@ -73,12 +73,12 @@ internal sealed class Lifecycle
         if (!c.Created)
         {
             c.Created = true;
-            Guard(c, static x => x.OnCreate(), "OnCreate");
+            Guard(c, static x => x.RunCreate(), "OnCreate");
         }
         if (!c.Destroyed && !c.Hooked && c.SelfEnabled && obj.ActiveInHierarchy)
         {
             c.Hooked = true;
-            Guard(c, static x => x.OnEnable(), "OnEnable");
+            Guard(c, static x => x.RunEnable(), "OnEnable");
         }
     }
 
@@ -120,7 +120,7 @@ internal sealed class Lifecycle
             var c = _order[i];
             if (c.Started || !c.Hooked || c.Destroyed) continue;
             c.Started = true;
-            Guard(c, static x => x.OnStart(), "OnStart");
+            Guard(c, static x => x.RunStart(), "OnStart");
         }
     }
 
@@ -132,7 +132,7 @@ internal sealed class Lifecycle
         {
             var c = _order[i];
             if (!c.Started || !c.Hooked || c.Destroyed) continue;
-            Guard(c, static x => x.OnUpdate(), "OnUpdate");
+            Guard(c, static x => x.RunUpdate(), "OnUpdate");
         }
     }
 
@@ -144,7 +144,7 @@ internal sealed class Lifecycle
         {
             var c = _order[i];
             if (!c.Started || !c.Hooked || c.Destroyed) continue;
-            Guard(c, static x => x.OnLateUpdate(), "OnLateUpdate");
+            Guard(c, static x => x.RunLateUpdate(), "OnLateUpdate");
         }
     }
 
@@ -178,7 +178,7 @@ internal sealed class Lifecycle
             if (!c.Hooked) continue;
             c.Hooked = false;
             c.ActivationEpoch++;
-            Guard(c, static x => x.OnDisable(), "OnDisable");
+            Guard(c, static x => x.RunDisable(), "OnDisable");
         }
         var kids = obj.ChildList;
         for (var i = 0; i < kids.Count; i++) NotifyDisable(kids[i]);
@@ -193,7 +193,7 @@ internal sealed class Lifecycle
             if (c.Destroyed) continue;
             var hadCreate = c.Created;
             c.Destroyed = true;
-            if (hadCreate && c is not Transform) Guard(c, static x => x.OnDestroy(), "OnDestroy");
+            if (hadCreate && c is not Transform) Guard(c, static x => x.RunDestroy(), "OnDestroy");
         }
         obj.IsDestroyed = true;
         var kids = obj.ChildList;
@@ -207,11 +207,11 @@ internal sealed class Lifecycle
         {
             c.Hooked = false;
             c.ActivationEpoch++;
-            Guard(c, static x => x.OnDisable(), "OnDisable");
+            Guard(c, static x => x.RunDisable(), "OnDisable");
         }
         var hadCreate = c.Created;
         c.Destroyed = true;
-        if (hadCreate) Guard(c, static x => x.OnDestroy(), "OnDestroy");
+        if (hadCreate) Guard(c, static x => x.RunDestroy(), "OnDestroy");
         c.ObjectOrNull?.DropComponent(c);
     }
 

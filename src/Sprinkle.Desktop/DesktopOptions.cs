@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Sprinkle.Desktop;
+
+/// <summary>The program's command line.</summary>
+internal sealed class DesktopOptions
+{
+    public const string Usage =
+        "Usage: Sprinkle [--data-dir DIR] [--windowed WIDTHxHEIGHT] [--frames N] [--screenshot PATH] [--scene NAME]";
+
+    /// <summary>Saves, log and cache; null falls back to SPRINKLE_DATA_DIR, then the user's data folder.</summary>
+    public string? DataDir { get; private set; }
+
+    public int? Width { get; private set; }
+    public int? Height { get; private set; }
+
+    /// <summary>Quit after this many frames (for tests and screenshots).</summary>
+    public int? Frames { get; private set; }
+
+    /// <summary>Where to save a PNG of the last frame before quitting.</summary>
+    public string? ScreenshotPath { get; private set; }
+
+    public string? Scene { get; private set; }
+
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses the arguments; the error names the first bad one.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new DesktopOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (arg is "-h" or "--help")
+            {
+                o.ShowHelp = true;
+                continue;
+            }
+            if (arg is not ("--data-dir" or "--windowed" or "--frames" or "--screenshot" or "--scene"))
+            {
+                error = $"Unknown option {arg}";
+                return o;
+            }
+            if (i + 1 >= args.Count || string.IsNullOrWhiteSpace(args[i + 1]))
+            {
+                error = $"{arg} needs a value";
+                return o;
+            }
+            var value = args[++i];
+            switch (arg)
+            {
+                case "--data-dir":
+                    o.DataDir = value;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = value;
+                    break;
+                case "--scene":
+                    o.Scene = value;
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)
+                    {
+                        error = $"--frames wants a positive whole number, not {value}";
+                        return o;
+                    }
+                    o.Frames = frames;
+                    break;
+                case "--windowed":
+                    if (!TryParseSize(value, out var w, out var h))
+                    {
+                        error = $"--windowed wants WIDTHxHEIGHT (e.g. 1280x720), not {value}";
+                        return o;
+                    }
+                    o.Width = w;
+                    o.Height = h;
+                    break;
+            }
+        }
+        return o;
+    }
+
+    /// <summary>"1280x720" → 1280, 720; each side between 64 and 16384 pixels.</summary>
+    public static bool TryParseSize(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)) return false;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)) return false;
+        return width is >= 64 and <= 16384 && height is >= 64 and <= 16384;
+    }
+}

@@ -1,0 +1,113 @@
+using Sprinkle.Engine;
+using Sprinkle.Engine.Raylib;
+using StbImageWriteSharp;
+
+namespace Sprinkle.Desktop;
+
+/// <summary>The desktop program: options, data folder, log, settings, the window and the frame loop.</summary>
+internal static class Program
+{
+    /// <summary>The window size at the last quit, so the game reopens as the player left it.</summary>
+    internal const string WindowSizeKey = "Desktop.WindowSize";
+
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+
+        var folders = AppFolders.Resolve(options.DataDir);
+        folders.EnsureExist();
+        using var fileLog = new FileLogSink(Path.Combine(folders.DataPath, "sprinkle.log"));
+        var settings = new SettingsStore(Path.Combine(folders.DataPath, "settings.json"));
+        var (width, height) = WindowSize(options, settings);
+
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(new RaylibWindowOptions { Width = width, Height = height });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+
+        using (backend)
+        using (var host = new GameHost(new RealClock(), backend, settings, folders))
+        {
+            host.Log.AddSink(new ConsoleLogSink());
+            host.Log.AddSink(fileLog);
+            using var current = host.MakeCurrent();
+            Log.Info($"Sprinkle started: data {folders.DataPath}, window {backend.Screen.Width}x{backend.Screen.Height}, font {backend.Font.SourceName}");
+            backend.AttachTo(host);
+            TestScene.Register(host);
+
+            var scene = options.Scene ?? TestScene.Name;
+            if (!host.Catalog.Contains(scene))
+            {
+                Log.Error($"Unknown scene \"{scene}\"; known: {string.Join(", ", host.Catalog.Names)}");
+                return 2;
+            }
+            host.Scenes.LoadScene(scene);
+            try
+            {
+                RunLoop(host, backend, options);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"The frame loop stopped: {e}");
+                return 1;
+            }
+            RememberWindowSize(backend, settings);
+            Log.Info("Sprinkle quit");
+        }
+        return 0;
+    }
+
+    private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options)
+    {
+        var frames = 0;
+        while (true)
+        {
+            host.RunFrame();
+            frames++;
+            // The close event arrives while presenting, so the frame after it is the last one and is captured whole.
+            var last = host.QuitRequested || backend.CloseRequested || frames >= options.Frames;
+            if (last && options.ScreenshotPath is { } path) SaveScreenshot(backend.CaptureScreen(), path);
+            backend.Present();
+            if (last) return;
+        }
+    }
+
+    private static (int Width, int Height) WindowSize(DesktopOptions options, ISettingsStore settings)
+    {
+        if (options.Width is { } w && options.Height is { } h) return (w, h);
+        if (DesktopOptions.TryParseSize(settings.GetString(WindowSizeKey), out w, out h)) return (w, h);
+        return (1280, 720);
+    }
+
+    private static void RememberWindowSize(RaylibBackend backend, ISettingsStore settings)
+    {
+        int w = backend.Screen.Width, h = backend.Screen.Height;
+        if (w >= 64 && h >= 64) settings.SetString(WindowSizeKey, $"{w}x{h}");
+    }
+
+    private static void SaveScreenshot(PixelImage image, string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        using (var stream = File.Create(full))
+            new ImageWriter().WritePng(image.ToTopDown(), image.Width, image.Height, ColorComponents.RedGreenBlueAlpha, stream);
+        Log.Info($"Screenshot saved to {full}");
+    }
+}

@@ -1,0 +1,120 @@
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Sprinkle.Engine.Raylib;
+
+/// <summary>
+/// The game window through raylib: screen size, mouse/touch/keys, drawing of draw lists, the font, and the
+/// desktop shell. Raylib keeps one window per process, so only one backend can be open at a time.
+/// A frame is <c>host.RunFrame()</c> (whose draw step calls <see cref="IRenderDevice.Render"/>), then
+/// <see cref="Present"/>; <see cref="CaptureScreen"/> reads the frame in between.
+/// </summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private static int s_open;
+
+    private readonly RaylibScreen _screen = new();
+    private readonly RaylibInput _input = new();
+    private readonly RaylibTextures _textures = new();
+    private readonly RaylibRenderer _renderer;
+    private bool _disposed;
+
+    public RaylibBackend(RaylibWindowOptions? options = null, IAudioDevice? audio = null)
+    {
+        if (Interlocked.Exchange(ref s_open, 1) == 1)
+            throw new InvalidOperationException("A Raylib window is already open in this process.");
+        Options = options ?? new RaylibWindowOptions();
+        try
+        {
+            MsaaEnabled = OpenWindow(Options);
+        }
+        catch
+        {
+            s_open = 0;
+            throw;
+        }
+        Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key
+        Rl.SetTargetFPS(Math.Max(Options.TargetFps, 0));
+
+        var fontPath = Options.FontPath ?? FontLocator.Find(AssetLibrary.FindAssetsFolder());
+        IGlyphSource source;
+        if (fontPath is not null && File.Exists(fontPath))
+        {
+            source = new TrueTypeGlyphSource(fontPath);
+        }
+        else
+        {
+            Log.Warning("No font file with Chinese found; using raylib's built-in Latin font");
+            source = new DefaultFontGlyphSource();
+        }
+        Font = new RaylibFont(source);
+        _renderer = new RaylibRenderer(_textures, Font);
+        Audio = audio ?? new NullBackend();
+    }
+
+    public RaylibWindowOptions Options { get; }
+
+    public bool MsaaEnabled { get; }
+
+    public IScreen Screen => _screen;
+    public IInputDevice Input => _input;
+    public IRenderDevice Renderer => _renderer;
+
+    /// <summary>Silent until a sound device is plugged in.</summary>
+    public IAudioDevice Audio { get; set; }
+
+    public IShell Shell { get; } = new Sprinkle.Engine.DesktopShell();
+
+    /// <summary>The window's font, which is also the host's text metrics once attached.</summary>
+    public RaylibFont Font { get; }
+
+    /// <summary>True once the user closed the window.</summary>
+    public bool CloseRequested => Rl.WindowShouldClose();
+
+    /// <summary>GPU textures currently held for engine textures.</summary>
+    public int UploadedTextureCount => _textures.LiveCount;
+
+    /// <summary>Registers what the host's systems look up: the text metrics of the real font.</summary>
+    public void AttachTo(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.SetService<IFontMetrics>(Font);
+        if (host.GetService<IFrameCapture>() is null) FrameCapture.Install(host, new RaylibFrameCapture(host));
+    }
+
+    /// <summary>Shows the frame drawn since the last present and waits out the frame-rate target.</summary>
+    public void Present() => _renderer.Present();
+
+    /// <summary>The frame drawn so far (call after rendering and before <see cref="Present"/>), origin bottom-left.</summary>
+    public PixelImage CaptureScreen() => ScreenCapture.Read();
+
+    private static bool OpenWindow(RaylibWindowOptions o)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = o.Resizable ? ConfigFlags.ResizableWindow : 0;
+        if (o.Msaa)
+        {
+            Rl.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+            Rl.InitWindow(o.Width, o.Height, o.Title);
+            if (Rl.IsWindowReady()) return true;
+            Log.Warning("The window could not open with multisampling; trying without");
+        }
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(o.Width, o.Height, o.Title);
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        return false;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_renderer.InFrame) _renderer.Present();
+        if (Audio is IDisposable audio) audio.Dispose();
+        Font.Release();
+        _textures.Dispose();
+        Rl.CloseWindow();
+        s_open = 0;
+    }
+}

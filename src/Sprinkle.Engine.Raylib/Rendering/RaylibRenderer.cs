@@ -1,0 +1,103 @@
+using System.Numerics;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using RlColor = Raylib_cs.Color;
+
+namespace Sprinkle.Engine.Raylib;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/> into the window's back buffer. The frame stays open after
+/// <see cref="Render"/> so it can be read back; <see cref="Present"/> shows it.
+/// </summary>
+internal sealed class RaylibRenderer : IRenderDevice
+{
+    private const int SweepEveryFrames = 600;
+
+    private readonly RaylibTextures _textures;
+    private readonly RaylibFont _font;
+    private readonly QuadBatch _batch = new();
+    private readonly ScissorStack _scissors = new();
+    private bool _inFrame;
+    private RlColor _clear = new(0, 0, 0, 255);
+    private int _frames;
+
+    public RaylibRenderer(RaylibTextures textures, RaylibFont font)
+    {
+        _textures = textures;
+        _font = font;
+    }
+
+    public bool InFrame => _inFrame;
+
+    public void Render(DrawList list)
+    {
+        // New glyphs are rasterised and uploaded before any vertex is queued.
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++)
+            if (items[i].Kind == DrawKind.Text && items[i].Text is { } text) _font.Require(text);
+        _font.Sync();
+
+        BeginFrame();
+        var c = list.ClearColor;
+        _clear = new RlColor(ToByte(c.R), ToByte(c.G), ToByte(c.B), (byte)255);
+        Rl.ClearBackground(_clear);
+
+        var height = Rl.GetScreenHeight();
+        _batch.BeginFrame(height);
+        _scissors.BeginFrame(height);
+        Rlgl.DisableBackfaceCulling(); // mirrored quads wind the other way and must still show
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var white = Rlgl.GetTextureIdDefault();
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var cmd = ref items[i];
+            switch (cmd.Kind)
+            {
+                case DrawKind.Quad:
+                    var id = cmd.Texture is null ? white : _textures.Resolve(cmd.Texture);
+                    if (id == 0) break;
+                    var uv = cmd.Texture is null ? Vector4.Zero : cmd.Uv;
+                    _batch.Quad(id, cmd.P0, cmd.P1, cmd.P2, cmd.P3, uv, QuadBatch.Premultiply(cmd.Color));
+                    break;
+                case DrawKind.PushScissor:
+                    _batch.End();
+                    _scissors.Push(cmd.Uv.X, cmd.Uv.Y, cmd.Uv.Z, cmd.Uv.W);
+                    break;
+                case DrawKind.PopScissor:
+                    _batch.End();
+                    _scissors.Pop();
+                    break;
+                case DrawKind.Text:
+                    _font.Draw(cmd, _batch);
+                    break;
+            }
+        }
+        _batch.End();
+        _scissors.Reset();
+        Rl.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+
+        if (++_frames % SweepEveryFrames == 0) _textures.Sweep();
+    }
+
+    private void BeginFrame()
+    {
+        if (_inFrame) return;
+        Rl.BeginDrawing();
+        _inFrame = true;
+    }
+
+    /// <summary>Shows the frame (swapping buffers, pacing and polling events); a frame with nothing drawn shows the last clear colour.</summary>
+    public void Present()
+    {
+        if (!_inFrame)
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(_clear);
+        }
+        Rl.EndDrawing();
+        _inFrame = false;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
+}

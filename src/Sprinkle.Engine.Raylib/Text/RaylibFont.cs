@@ -1,0 +1,142 @@
+using System.Numerics;
+
+namespace Sprinkle.Engine.Raylib;
+
+/// <summary>
+/// The window's font: measures text for layout and draws text commands from a glyph atlas. It starts with
+/// Latin and common punctuation and rasterises any other character the first time a text measures or draws
+/// it, so every Chinese character used shows without a fixed list.
+/// </summary>
+public sealed class RaylibFont : IFontMetrics
+{
+    private readonly IGlyphSource _source;
+    private readonly FontAtlas _atlas = new();
+    private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
+    private readonly List<int> _missing = new();
+    private readonly HashSet<int> _seen = new();
+    private bool _warnedFull;
+
+    internal RaylibFont(IGlyphSource source)
+    {
+        _source = source;
+        AddGlyphs(BaseSet());
+    }
+
+    /// <summary>The font file in use, or raylib's built-in font.</summary>
+    public string SourceName => _source.Name;
+
+    /// <summary>The pixel size glyphs are rasterised at.</summary>
+    public int BaseSize => _source.BaseSize;
+
+    public int GlyphCount => _glyphs.Count;
+
+    /// <summary>Whether the atlas already holds the character (or knows the font has nothing for it).</summary>
+    public bool Contains(int codepoint) => _glyphs.ContainsKey(codepoint);
+
+    public float MeasureWidth(string text, int start, int length, float fontSize)
+    {
+        if (length <= 0 || fontSize <= 0) return 0;
+        var span = text.AsSpan(start, length);
+        Require(span);
+        var advance = 0;
+        foreach (var rune in span.EnumerateRunes())
+            if (_glyphs.TryGetValue(rune.Value, out var g)) advance += g.Advance;
+        return advance * (fontSize / BaseSize);
+    }
+
+    public float LineHeight(float fontSize) => fontSize * _source.LineHeightFactor;
+
+    /// <summary>Adds every character of the text the atlas lacks; returns how many were new.</summary>
+    public int Require(ReadOnlySpan<char> text)
+    {
+        _missing.Clear();
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var cp = rune.Value;
+            if (IsDrawable(cp) && !_glyphs.ContainsKey(cp) && _seen.Add(cp)) _missing.Add(cp);
+        }
+        _seen.Clear();
+        if (_missing.Count == 0) return 0;
+        var count = _missing.Count;
+        AddGlyphs(_missing);
+        return count;
+    }
+
+    private void AddGlyphs(IReadOnlyList<int> codepoints)
+    {
+        foreach (var g in _source.Rasterize(codepoints))
+        {
+            if (g.IsEmpty)
+            {
+                _glyphs[g.Codepoint] = new AtlasGlyph(g.OffsetX, g.OffsetY, g.Advance, 0, 0, 0, 0, false);
+                continue;
+            }
+            var at = _atlas.Place(g);
+            if (at is null && !_warnedFull)
+            {
+                _warnedFull = true;
+                Log.Warning($"Font atlas is full; some characters will not show ({_glyphs.Count} glyphs)");
+            }
+            _glyphs[g.Codepoint] = at is { } p
+                ? new AtlasGlyph(g.OffsetX, g.OffsetY, g.Advance, g.Width, g.Height, p.X, p.Y, true)
+                : new AtlasGlyph(g.OffsetX, g.OffsetY, g.Advance, 0, 0, 0, 0, false);
+        }
+        // What the font cannot make is remembered as blank, so it is not asked for again every frame.
+        foreach (var cp in codepoints) _glyphs.TryAdd(cp, default);
+    }
+
+    /// <summary>Sends new glyphs to the GPU; the renderer calls it before drawing.</summary>
+    internal void Sync() => _atlas.Sync();
+
+    /// <summary>Emits one quad per visible glyph: P0 is the top-left of the line box, P1.X the rotation (CCW degrees).</summary>
+    internal void Draw(in DrawCommand c, QuadBatch batch)
+    {
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || _atlas.TextureId == 0) return;
+        var scale = c.FontSize / BaseSize;
+        var radians = c.P1.X * (MathF.PI / 180f);
+        var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+        var down = new Vector2(along.Y, -along.X);
+        var color = QuadBatch.Premultiply(c.Color);
+        const int pad = FontAtlas.Padding;
+        float invW = 1f / FontAtlas.AtlasWidth, invH = 1f / _atlas.Height;
+        var pen = 0f;
+        foreach (var rune in c.Text.EnumerateRunes())
+        {
+            if (!_glyphs.TryGetValue(rune.Value, out var g)) continue;
+            if (g.HasBitmap)
+            {
+                float left = pen + (g.OffsetX - pad) * scale, top = (g.OffsetY - pad) * scale;
+                float right = left + (g.Width + 2 * pad) * scale, bottom = top + (g.Height + 2 * pad) * scale;
+                var uv = new Vector4((g.X - pad) * invW, (g.Y - pad) * invH,
+                    (g.X + g.Width + pad) * invW, (g.Y + g.Height + pad) * invH);
+                batch.Quad(_atlas.TextureId,
+                    c.P0 + along * left + down * bottom, c.P0 + along * right + down * bottom,
+                    c.P0 + along * right + down * top, c.P0 + along * left + down * top, uv, color);
+            }
+            pen += g.Advance * scale;
+        }
+    }
+
+    private static bool IsDrawable(int cp) => cp >= 0x20 && cp is not (>= 0x7F and < 0xA0) && cp != 0xFEFF;
+
+    private static List<int> BaseSet()
+    {
+        var set = new List<int>();
+        void Range(int from, int to)
+        {
+            for (var c = from; c <= to; c++) set.Add(c);
+        }
+        Range(0x20, 0x7E);     // ASCII
+        Range(0xA0, 0xFF);     // Latin-1: accents, ×, ÷, ·
+        Range(0x2010, 0x2027); // dashes, curly quotes, bullet, ellipsis
+        Range(0x3000, 0x3011); // ideographic space, 、。 and the CJK brackets
+        Range(0xFF01, 0xFF5E); // full-width punctuation and letters
+        return set;
+    }
+
+    /// <summary>Frees the GPU texture; the backend calls it before the window closes. Hosts that hold the font as
+    /// their metrics do not own it.</summary>
+    internal void Release() => _atlas.Dispose();
+
+    public override string ToString() => $"{SourceName} ({GlyphCount} glyphs)";
+}

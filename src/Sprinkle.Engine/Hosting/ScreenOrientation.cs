@@ -1,0 +1,8 @@
+namespace Sprinkle.Engine;
+
+/// <summary>Portrait exactly when the screen is higher than wide; a square screen counts as landscape.</summary>
+public enum ScreenOrientation
+{
+    Landscape,
+    Portrait,
+}

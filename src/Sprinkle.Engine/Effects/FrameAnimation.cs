@@ -57,9 +57,9 @@ public sealed class FrameAnimation : Behaviour
     }
 
     // Decided at the first update after activation, so frames set up right after adding still play.
-    protected internal override void OnEnable() => _activationPending = PlayOnActivation;
+    protected override void OnEnable() => _activationPending = PlayOnActivation;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (_activationPending)
         {

@@ -127,13 +127,13 @@ public sealed partial class ParticleSystem : Behaviour, IDrawable
         EmitMany(count);
     }
 
-    protected internal override void OnCreate() => _random = new RandomSource(Host.Random.Range(0, int.MaxValue));
+    protected override void OnCreate() => _random = new RandomSource(Host.Random.Range(0, int.MaxValue));
 
     // The play-on-activation choice is made at the first step after activation, so code that adds a system and
     // then turns the flag off in the same frame gets no surprise cycle.
-    protected internal override void OnEnable() => _activationPending = true;
+    protected override void OnEnable() => _activationPending = true;
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         _resumeOnEnable = _emitting || (_activationPending && PlayOnActivation);
         _activationPending = false;
@@ -153,7 +153,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawable
         _resumeOnEnable = false;
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         var time = Host.Time;
         Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);

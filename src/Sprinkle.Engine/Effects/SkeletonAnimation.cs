@@ -76,12 +76,12 @@ public sealed class SkeletonAnimation : Behaviour
         _queue.Clear();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (_clip is null && !string.IsNullOrEmpty(StartClip)) Play(StartClip, StartLoop);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (_clip is null) return;
         Advance(UseUnscaledTime ? Host.Time.UnscaledDeltaTime : Host.Time.DeltaTime);

@@ -45,9 +45,9 @@ public sealed class TrailRenderer : Behaviour, IDrawable
 
     public Vector3 GetPoint(int index) => _positions[(_first + index) % _positions.Length];
 
-    protected internal override void OnEnable() => Clear();
+    protected override void OnEnable() => Clear();
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         var now = Host.Time.Time;
         while (_count > 0 && now - _births[_first] >= Lifetime)

@@ -54,7 +54,7 @@ public class TweenTimingTests
         public int CompletedFrame = -1;
         public float Duration;
 
-        protected internal override void OnUpdate()
+        protected override void OnUpdate()
         {
             if (Object.Host.Time.FrameCount != 1) return;
             var done = false;

@@ -178,4 +178,16 @@ public class AudioServiceTests
         host.StepSeconds(0.2f);
         Assert.Empty(host.Recorder.At(LogLevel.Error));
     }
+
+    [Theory]
+    [InlineData("6  刀切饼干", false)]
+    [InlineData("切东西Loop", false)]
+    [InlineData("click_btn", false)]
+    [InlineData("map", true)]
+    public void The_shipped_assets_are_found_by_name(string name, bool music)
+    {
+        using var host = new HeadlessHost();
+        var audio = AudioService.Of(host);
+        Assert.True(music ? audio.MusicExists(name) : audio.Exists(name), $"no sound \"{name}\" under {AssetLibrary.Of(host).Root}");
+    }
 }

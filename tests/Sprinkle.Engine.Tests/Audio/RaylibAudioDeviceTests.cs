@@ -30,4 +30,18 @@ public class RaylibAudioDeviceTests
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void Shipped_effects_loops_and_music_go_through_the_device()
+    {
+        using var device = new RaylibAudioDevice(AssetLibrary.FindAssetsFolder()!);
+        Assert.True(device.PlayEffect("click_btn", 1f, false));
+        Assert.True(device.PlayEffect("火油Loop", 1f, true));
+        device.PlayMusic("map", 1f);
+        device.PlayMusic("level", 1f);
+        for (var i = 0; i < 3; i++) device.Update();
+        device.SetVolumes(0.5f, 0f);
+        device.StopEffect("火油Loop");
+        device.StopMusic();
+    }
 }

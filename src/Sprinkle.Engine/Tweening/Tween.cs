@@ -6,7 +6,9 @@ namespace Sprinkle.Engine;
 /// when the target (a scene object or component) is destroyed, the tween is dropped with no callback.
 /// Kill stops it where it is without callbacks; Complete jumps to the end value and runs OnComplete.
 /// Tweens are stepped by the host's <see cref="TweenManager"/> in creation order, never inside the call
-/// that made them. Factories and target-wide control are the static members (Tween.To, Tween.KillAll...).
+/// that made them. A tween whose target is not a scene object or component (or is null) belongs to the scene active
+/// when it was made and is dropped, silently, when that scene is left.
+/// Factories and target-wide control are the static members (Tween.To, Tween.KillAll...).
 /// </summary>
 public abstract partial class Tween
 {
@@ -19,6 +21,7 @@ public abstract partial class Tween
     internal long SkipPass = -1;
     internal bool Waiting;
     internal object? Kind;
+    internal Scene? OwnerScene;
 
     private Tween? _next;
     private float _time;
@@ -72,11 +75,12 @@ public abstract partial class Tween
 
     public int CompletedLoops => _cycle;
 
+    // A tween on something that is not a scene object lives as long as the scene it was made in.
     internal bool TargetAlive => Target switch
     {
         Component c => !c.IsDestroyed,
         SceneObject o => !o.IsDestroyed,
-        _ => true,
+        _ => OwnerScene?.IsLoaded ?? true,
     };
 
     internal bool Finished => _done || _killed;

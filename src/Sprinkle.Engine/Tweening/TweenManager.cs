@@ -34,6 +34,7 @@ public sealed class TweenManager : IFrameSystem
     internal void Add(Tween tween)
     {
         tween.Manager = this;
+        if (tween.Target is not (Component or SceneObject)) tween.OwnerScene = _host.Scenes.ActiveScene;
         _tweens.Add(tween);
         MarkActivated(tween);
     }

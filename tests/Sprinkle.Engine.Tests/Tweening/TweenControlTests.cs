@@ -222,4 +222,23 @@ public class TweenControlTests
         host.StepSeconds(1.1f);
         Assert.Equal(3f, v);
     }
+
+    [Fact]
+    public void Tween_on_a_plain_target_ends_with_its_scene_and_a_persistent_objects_tween_goes_on()
+    {
+        using var host = new HeadlessHost();
+        host.Catalog.Add("Next", _ => { });
+        var loader = new SceneObject("loader");
+        loader.MarkPersistent();
+        var completes = 0;
+        var plain = Tween.Value(null, 0f, 1f, 1f, _ => { }).OnComplete(() => completes++);
+        var fade = loader.Transform.ScaleTo(2f, 1f).OnComplete(() => completes += 10);
+        host.Step(2);
+        host.Scenes.LoadScene("Next");
+        host.StepSeconds(1.1f);
+        Assert.False(plain.IsActive);
+        Assert.False(fade.IsActive);
+        Assert.Equal(10, completes);
+        Assert.Equal(2f, loader.Transform.LocalScale.X);
+    }
 }

@@ -34,7 +34,8 @@ internal static class Program
         RaylibBackend backend;
         try
         {
-            backend = new RaylibBackend(new RaylibWindowOptions { Width = width, Height = height });
+            var assets = AssetLibrary.FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets");
+            backend = new RaylibBackend(new RaylibWindowOptions { Width = width, Height = height }, new RaylibAudioDevice(assets));
         }
         catch (InvalidOperationException e)
         {

@@ -82,7 +82,7 @@ public sealed class AudioService : IFrameSystem
         if (delay > 0f)
         {
             // Owned by nothing: it survives its caller, scene switches and the game's KillAll.
-            _host.Scheduler.RunOwned(null!, delay, () => PlayNow(name, false));
+            _host.Scheduler.RunOwned(null, delay, () => PlayNow(name, false));
             return;
         }
         PlayNow(name, false);

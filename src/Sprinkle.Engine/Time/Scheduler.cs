@@ -43,8 +43,9 @@ public sealed class Scheduler
         return call;
     }
 
-    /// <summary>An engine call that dies with its owner object rather than with the scene.</summary>
-    public ScheduledCall RunOwned(SceneObject owner, float delay, Action action, bool unscaled = false)
+    /// <summary>An engine call that dies with its owner object rather than with the scene; with no owner it runs
+    /// whatever happens to scenes (fire-and-forget sounds).</summary>
+    public ScheduledCall RunOwned(SceneObject? owner, float delay, Action action, bool unscaled = false)
         => Add(new ScheduledCall { CallKind = ScheduledCall.Kind.Owned, Action = action, OwnerObject = owner }, delay, unscaled);
 
     internal void InvokeByName(Component c, string method, float delay, float interval)

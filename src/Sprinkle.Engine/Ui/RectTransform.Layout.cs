@@ -160,4 +160,13 @@ public partial class RectTransform
         _refParentKnown = false;
         _sizeValid = false;
     }
+
+    // A copy is laid out afresh against wherever it is put, keeping the template's anchored position.
+    void ICloneCallback.OnCloned(Component original, CloneMap map)
+    {
+        _deriveFromLocal = false;
+        _refParentKnown = false;
+        _sizeValid = false;
+        _driven = false;
+    }
 }

@@ -9,7 +9,7 @@ namespace Sprinkle.Engine;
 /// kept when the parent rect changes, so children follow a resized window at once. Writing the plain local or
 /// world position works too: the anchored position is derived from it.
 /// </summary>
-public partial class RectTransform : Transform
+public partial class RectTransform : Transform, ICloneCallback
 {
     [Setting] private Vector2 _anchorMin = new(0.5f, 0.5f);
     [Setting] private Vector2 _anchorMax = new(0.5f, 0.5f);

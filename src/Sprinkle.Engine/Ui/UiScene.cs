@@ -148,8 +148,8 @@ internal sealed class UiScene
         }
         var index = _layerCount++;
         _layers[index] = new UiLayer { Canvas = canvas, Order = order };
-        // Order first (as unsigned, so negatives sort low), then canvases before renderers, then walk order.
-        _keys[index] = ((long)(uint)(order ^ int.MinValue) << 32) | ((long)kind << 31) | (uint)index;
+        // Order in the high half (signed), then canvases before renderers, then walk order.
+        _keys[index] = ((long)order << 32) | ((long)kind << 31) | (uint)index;
         return index;
     }
 

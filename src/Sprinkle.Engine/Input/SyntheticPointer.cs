@@ -79,6 +79,8 @@ public sealed class SyntheticPointer : IInputDevice
 
     public void UpAtUi(Vector2 canvasPoint) => Up(View.CanvasToScreen(canvasPoint));
 
+    public void DragToUi(Vector2 canvasPoint, int steps = 5) => DragTo(View.CanvasToScreen(canvasPoint), steps);
+
     // World positions
 
     public void DownAtWorld(Vector3 world) => Down(View.WorldToScreen(world));

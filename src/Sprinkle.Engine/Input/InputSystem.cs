@@ -82,6 +82,8 @@ public sealed class InputSystem : IFrameSystem
         PointerPosition = pos;
         _wasHeld = held;
         TouchCount = _raw.Touches.Count > 0 ? _raw.Touches.Count : _raw.MouseLeftDown ? 1 : 0;
+        // Updates read canvas and camera sizes, so a resized window shows in them from this frame on.
+        LayoutSystem.Of(_host).RefreshView();
         Router.Process(PointerWentDown, held, pos);
     }
 }

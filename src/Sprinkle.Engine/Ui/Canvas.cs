@@ -74,6 +74,11 @@ public sealed class Canvas : Behaviour
         return null;
     }
 
+    protected internal override void OnCreate()
+    {
+        if (RectTransform is null) Object.AddComponent<RectTransform>();
+    }
+
     protected internal override void OnEnable()
     {
         UiSystem.Install(Host);

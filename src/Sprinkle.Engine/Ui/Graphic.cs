@@ -65,5 +65,11 @@ public abstract class Graphic : Behaviour
     /// <summary>A further filter on hits inside the rect (the image alpha threshold).</summary>
     protected virtual bool IsRaycastLocationValid(Vector2 local, RectangleF rect) => true;
 
+    // A graphic lives on a rect; a plain transform is swapped for one, keeping its pose.
+    protected internal override void OnCreate()
+    {
+        if (RectTransform is null) Object.AddComponent<RectTransform>();
+    }
+
     protected internal override void OnEnable() => UiSystem.Install(Host);
 }

@@ -17,7 +17,8 @@ internal sealed class LayoutSystem
     /// <summary>How many controllers ran in the last pass (0 on a steady frame).</summary>
     public int LastRunCount { get; private set; }
 
-    public void Run()
+    /// <summary>Reads the window size and puts the root canvases in line with it and with the camera.</summary>
+    public void RefreshView()
     {
         var view = ViewSpace.Of(_host);
         view.Refresh();
@@ -26,6 +27,11 @@ internal sealed class LayoutSystem
             var c = Canvases[i];
             if (c.IsActiveAndEnabled && c.IsRootCanvas) c.ApplyRootLayout(view);
         }
+    }
+
+    public void Run()
+    {
+        RefreshView();
         SortDeepestFirst();
         LastRunCount = 0;
         // A parent that resizes its children can make their own layouts change again; a few passes settle it.

@@ -101,4 +101,19 @@ public class CanvasTests
         Assert.Equal(spriteBefore.X - 300f, s.Draws[1].P0.X, 2);
         Assert.Equal(3f + 1f, button.RectTransform!.Position.X, 4);
     }
+
+    [Fact]
+    public void A_canvas_or_graphic_put_on_a_plain_object_gets_a_rect_transform()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("Canvas");
+        root.AddComponent<Canvas>();
+        Assert.IsType<RectTransform>(root.Transform);
+        Assert.Equal(new Vector2(1920, 1080), ((RectTransform)root.Transform).Size);
+        var icon = new SceneObject("Icon", root);
+        icon.Transform.LocalPosition = new Vector3(30, 40, 0);
+        icon.AddComponent<Image>();
+        var rt = Assert.IsType<RectTransform>(icon.Transform);
+        Assert.Equal(new Vector2(30, 40), rt.AnchoredPosition);
+    }
 }

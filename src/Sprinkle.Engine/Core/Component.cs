@@ -40,6 +40,9 @@ public abstract class Component
     /// <summary>Whether this component counts as switched on; behaviours add their own flag.</summary>
     internal virtual bool SelfEnabled => true;
 
+    /// <summary>Lets a component refuse an immediate removal (it logs why); destroying the object still removes it.</summary>
+    internal virtual bool CanBeRemoved() => true;
+
     /// <summary>True while hooks are live: enabled and on an object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => !Destroyed && Hooked;
 

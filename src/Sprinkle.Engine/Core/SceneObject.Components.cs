@@ -149,6 +149,7 @@ public sealed partial class SceneObject
     public bool RemoveComponent(Component? c)
     {
         if (c is null || c.Destroyed || c is Transform || !ReferenceEquals(c.ObjectOrNull, this)) return false;
+        if (!c.CanBeRemoved()) return false;
         Host.Lifecycle.DestroyComponentNow(c);
         return true;
     }

@@ -68,6 +68,7 @@ public class Transform : Component
 
     private void Recompute()
     {
+        BeforeRecompute();
         var parent = Parent;
         _world = parent is null ? LocalMatrix : LocalMatrix * parent.LocalToWorld;
         _worldDirty = false;
@@ -84,6 +85,9 @@ public class Transform : Component
         var kids = obj.ChildList;
         for (var i = 0; i < kids.Count; i++) kids[i].Transform.MarkDirty();
     }
+
+    /// <summary>Lets a subclass settle its local pose (a rect transform's anchors) before the world matrix is read.</summary>
+    internal virtual void BeforeRecompute() { }
 
     /// <summary>Called when this transform's world pose may have changed (this or an ancestor moved).</summary>
     protected virtual void OnTransformChanged() { }

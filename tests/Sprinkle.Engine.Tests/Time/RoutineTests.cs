@@ -1,7 +1,7 @@
 using System.Collections;
 using Sprinkle.Engine;
 
-namespace Sprinkle.Engine.Tests.Time;
+namespace Sprinkle.Engine.Tests.Timing;
 
 public class RoutineTests
 {

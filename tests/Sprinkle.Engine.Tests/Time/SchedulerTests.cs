@@ -1,7 +1,7 @@
 using Sprinkle.Engine;
 using Sprinkle.Engine.Tests.Core;
 
-namespace Sprinkle.Engine.Tests.Time;
+namespace Sprinkle.Engine.Tests.Timing;
 
 public class SchedulerTests
 {

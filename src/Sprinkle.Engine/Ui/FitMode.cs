@@ -1,0 +1,8 @@
+namespace Sprinkle.Engine;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,9 @@
+namespace Sprinkle.Engine;
+
+public enum ScrollbarDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

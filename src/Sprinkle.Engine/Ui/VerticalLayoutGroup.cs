@@ -1,0 +1,7 @@
+namespace Sprinkle.Engine;
+
+/// <summary>Children one below the other, top to bottom.</summary>
+public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    private protected override int MainAxis => 1;
+}

@@ -1,0 +1,7 @@
+namespace Sprinkle.Engine;
+
+/// <summary>A stand-in for a mesh (skeletal pictures): it carries only a sorting order and draws nothing itself.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    public int SortingOrder;
+}

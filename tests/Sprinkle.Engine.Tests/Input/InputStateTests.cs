@@ -1,0 +1,93 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Engine.Tests.Ui;
+
+namespace Sprinkle.Engine.Tests.Input;
+
+public class InputStateTests
+{
+    /// <summary>Notes, in its update, the pointer state and the frame of its last pointer-down.</summary>
+    private sealed class Poller : Behaviour, IPointerDownHandler
+    {
+        public int DownFrame = -1;
+        public int SawPressFrame = -1;
+
+        public void OnPointerDown(PointerEventData e) => DownFrame = Time.frameCount;
+
+        protected override void OnUpdate()
+        {
+            if (Engine.Input.PointerWentDown) SawPressFrame = Time.frameCount;
+        }
+    }
+
+    [Fact]
+    public void The_press_is_routed_before_updates_of_the_same_frame()
+    {
+        using var s = new UiTestScene();
+        var poller = s.Image("Arrow", Vector2.Zero, new Vector2(100, 100)).Object.AddComponent<Poller>();
+        s.Host.Step();
+        s.Pointer.DownAtUi(Vector2.Zero);
+        s.Host.Step();
+        Assert.Equal(s.Host.Time.FrameCount, poller.DownFrame);
+        Assert.Equal(poller.DownFrame, poller.SawPressFrame);
+    }
+
+    [Fact]
+    public void The_primary_pointer_reports_down_held_and_up_once_each()
+    {
+        using var s = new UiTestScene();
+        var input = InputSystem.Of(s.Host);
+        var seen = new List<string>();
+        void Note() => seen.Add($"{(input.PointerWentDown ? "D" : "")}{(input.PointerHeld ? "H" : "")}{(input.PointerWentUp ? "U" : "")}{input.TouchCount}");
+        s.Pointer.Down(new Vector2(100, 200));
+        s.Pointer.Move(new Vector2(110, 230));
+        s.Pointer.Up();
+        for (var i = 0; i < 4; i++)
+        {
+            s.Host.Step();
+            Note();
+        }
+        Assert.Equal(new[] { "DH1", "H1", "U0", "0" }, seen);
+        Assert.Equal(new Vector2(110, 230), input.PointerPosition);
+    }
+
+    [Theory]
+    [InlineData(false, 0, 1)]
+    [InlineData(true, 0, 1)]
+    [InlineData(true, 4, 5)]
+    public void Touch_count_counts_fingers_and_a_held_mouse_as_one(bool asTouch, int extra, int expected)
+    {
+        using var s = new UiTestScene();
+        s.Pointer.AsTouch = asTouch;
+        s.Pointer.ExtraTouches = extra;
+        s.Pointer.Down(new Vector2(300, 300));
+        s.Host.Step();
+        Assert.Equal(expected, Engine.Input.TouchCount);
+        Assert.True(Engine.Input.PointerHeld);
+        Assert.Equal(new Vector2(300, 300), Engine.Input.PointerPosition);
+        s.Pointer.Up();
+        s.Host.Step();
+        Assert.Equal(0, Engine.Input.TouchCount);
+        Assert.True(Engine.Input.PointerWentUp);
+        Assert.Equal(new Vector2(300, 300), Engine.Input.PointerPosition);
+    }
+
+    [Fact]
+    public void Keys_pressed_count_for_one_frame_and_escape_is_the_back_key()
+    {
+        using var s = new UiTestScene();
+        s.Pointer.PressKey("Escape");
+        s.Pointer.HoldKey("W");
+        s.Host.Step();
+        Assert.True(Engine.Input.BackPressed);
+        Assert.True(Engine.Input.GetKeyDown("Escape"));
+        Assert.True(Engine.Input.GetKey("W"));
+        Assert.False(Engine.Input.GetKeyDown("W"));
+        s.Host.Step();
+        Assert.False(Engine.Input.BackPressed);
+        Assert.True(Engine.Input.GetKey("W"));
+        s.Pointer.ReleaseKey("W");
+        s.Host.Step();
+        Assert.False(Engine.Input.GetKey("W"));
+    }
+}

@@ -1,0 +1,19 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>Raises its event on the next press anywhere on the screen, then forgets its listeners,
+/// so each listener fires once.</summary>
+public class FullScreenNextBtn : Singleton<FullScreenNextBtn>
+{
+    public GameEvent clickEvent = new();
+
+    protected override void OnUpdate()
+    {
+        if (Input.PointerWentDown) clickEvent.InvokeAndClear();
+    }
+
+    public void Play()
+    {
+    }
+}

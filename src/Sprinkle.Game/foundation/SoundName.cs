@@ -1,0 +1,13 @@
+namespace Sprinkle.Game;
+
+/// <summary>The shared cues; <see cref="MyPlaySound.NameOf"/> gives each one's sound name.</summary>
+public enum SoundName
+{
+    Btn = 0,
+    MusicBtn = 1,
+    SmallSuccess = 2,
+    Cheer = 3,
+    ChangeItem = 4,
+    Error = 5,
+    Failure = 6,
+}

@@ -1,6 +1,6 @@
 namespace Sprinkle.Game;
 
-/// <summary>The shared cues; <see cref="MyPlaySound.NameOf"/> gives each one's sound name.</summary>
+/// <summary>The shared cues; the sound facade maps each one to its sound name.</summary>
 public enum SoundName
 {
     Btn = 0,

@@ -19,11 +19,12 @@ public class MapManager : Behaviour
         GameHost.Current.Time.TimeScale = 1f;
     }
 
-    /// <summary>The chosen name is stored at every tap; the load itself passes the gate at most every 10 s.</summary>
+    /// <summary>Loads the scene at most every 10 s; the chosen name is stored only when a load is made,
+    /// so a refused tap does not claim a game the child never entered.</summary>
     public void ToScene(string sceneName)
     {
-        PlayerSaveDataEx.SetGameName(sceneName);
         if (!LimitExec.Instance.IsUsable("MapBtnClick", 10f, this)) return;
+        PlayerSaveDataEx.SetGameName(sceneName);
         MyDelayInvoke.Run(1.5f, () => MySceneLoader.LoadScene(sceneName));
     }
 

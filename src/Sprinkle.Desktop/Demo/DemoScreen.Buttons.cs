@@ -65,7 +65,7 @@ internal sealed partial class DemoScreen
     {
         _foodRect.KillTweens();
         _foodRect.LocalScale = Vector3.One;
-        _foodRect.LocalRotation = System.Numerics.Quaternion.Identity;
+        _foodRect.LocalRotation = Quaternion.Identity;
         _foodRect.PunchRotation(new Vector3(0, 0, 18), 0.6f, 5, 0.6f);
         Tween.KillAll(_food);
         _food.Color = Color.White;

@@ -21,11 +21,10 @@ internal sealed partial class DemoScreen
 
     private void BuildList(SceneObject canvas)
     {
-        _listPanel = _ui.Rect(canvas, "ListPanel", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Margin, 0), new Vector2(ListWidth, 1000));
         // Full height less the margins, whatever the window's shape.
-        _listPanel.AnchorMax = new Vector2(0f, 1f);
-        _listPanel.AnchorMin = new Vector2(0f, 0f);
-        _listPanel.SizeDelta = new Vector2(ListWidth, -2f * Margin);
+        _listPanel = _ui.Rect(canvas, "ListPanel", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(Margin, 0), new Vector2(ListWidth, -2f * Margin));
+        _listPanel.AnchorMin = Vector2.Zero;
+        _listPanel.AnchorMax = Vector2.UnitY;
         _ui.Picture(_listPanel, "ui/panel", ImageType.Sliced);
         _listGroup = _listPanel.Object.AddComponent<CanvasGroup>();
 

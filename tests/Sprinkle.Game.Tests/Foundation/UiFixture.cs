@@ -38,5 +38,13 @@ internal sealed class UiFixture : IDisposable
         Host.Step(2);
     }
 
+    /// <summary>A tap at a root canvas point (UI units from the centre).</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        Pointer.DownAtUi(canvasPoint);
+        Pointer.UpAtUi(canvasPoint);
+        Host.Step(2);
+    }
+
     public void Dispose() => Host.Dispose();
 }

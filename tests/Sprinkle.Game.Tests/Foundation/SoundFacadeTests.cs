@@ -59,20 +59,28 @@ public class SoundFacadeTests
         Assert.Equal(plays, ui.Sounds.Plays.Count);
     }
 
-    [Fact]
-    public void MusicOffMutesEffectsAndShowsTheClosedSprite()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MusicOffMutesEffectsAndShowsTheClosedSprite(bool iconOnChild)
     {
         using var ui = new UiFixture();
         var open = new Sprite(new ImageTexture("music_on", new PixelImage(4, 4)));
         var closed = new Sprite(new ImageTexture("music_off", new PixelImage(4, 4)));
         var btnObj = ui.Touchable("music", Vector2.Zero, new Vector2(100, 100));
         var button = btnObj.AddComponent<Button>();
+        var icon = btnObj.GetComponent<Image>()!;
+        if (iconOnChild)
+        {
+            icon = ui.Touchable("icon", Vector2.Zero, new Vector2(80, 80), btnObj).GetComponent<Image>()!;
+            button.TargetGraphic = icon;
+        }
         var script = new SceneObject("script").AddComponent<MusicBtnScript>();
         script.btn = button;
         script.openSprite = open;
         script.closeSprite = closed;
         ui.Host.StepSeconds(0.75f);
-        Assert.Same(open, btnObj.GetComponent<Image>()!.Sprite);
+        Assert.Same(open, icon.Sprite);
         Assert.Equal(1f, ui.Sounds.EffectsVolume);
 
         ui.Tap(btnObj);
@@ -80,12 +88,12 @@ public class SoundFacadeTests
         Assert.False(Sounds.MusicOn);
         Assert.Equal(1, ui.Host.Settings.GetInt("BGMMute"));
         Assert.Equal(0f, ui.Sounds.EffectsVolume);
-        Assert.Same(closed, btnObj.GetComponent<Image>()!.Sprite);
+        Assert.Same(closed, icon.Sprite);
 
         ui.Tap(btnObj);
         Assert.True(Sounds.MusicOn);
         Assert.Equal(1f, ui.Sounds.EffectsVolume);
-        Assert.Same(open, btnObj.GetComponent<Image>()!.Sprite);
+        Assert.Same(open, icon.Sprite);
     }
 
     [Theory]

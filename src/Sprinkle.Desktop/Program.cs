@@ -1,5 +1,6 @@
 using Sprinkle.Engine;
 using Sprinkle.Engine.Raylib;
+using Sprinkle.Game;
 using StbImageWriteSharp;
 
 namespace Sprinkle.Desktop;
@@ -53,10 +54,11 @@ internal static class Program
             backend.AttachTo(host);
             // The UI, input and draw systems are in place before any scene, so every frame is drawn.
             UiSystem.Install(host);
+            GameSetup.Register(host);
             TestScene.Register(host);
             DemoScene.Register(host);
 
-            var scene = options.Scene ?? TestScene.Name;
+            var scene = options.Scene ?? StartScene.Name;
             if (!host.Catalog.Contains(scene))
             {
                 Log.Error($"Unknown scene \"{scene}\"; known: {string.Join(", ", host.Catalog.Names)}");

@@ -62,4 +62,49 @@ public static class UiBuild
         o.AddComponent<GraphicRaycaster>();
         return o;
     }
+
+    /// <summary>A UI child anchored at a point of its parent with its own pivot.</summary>
+    public static SceneObject Node(SceneObject parent, string name, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        var o = Node(parent, name, anchor, position, size);
+        Rect(o).Pivot = pivot;
+        Rect(o).AnchoredPosition = position;
+        return o;
+    }
+
+    /// <summary>A child filling its parent less margins.</summary>
+    public static SceneObject Stretch(SceneObject parent, string name, float left, float bottom, float right, float top)
+    {
+        var o = Stretch(parent, name);
+        Rect(o).OffsetMin = new Vector2(left, bottom);
+        Rect(o).OffsetMax = new Vector2(-right, -top);
+        return o;
+    }
+
+    /// <summary>A picture that does not catch touches (decoration).</summary>
+    public static Image Decor(SceneObject o, string spriteKey)
+    {
+        var image = Picture(o, spriteKey);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A one-line text ringed by copies in a darker colour, so light words read on bright pictures.
+    /// Returns the face; the ring copies are earlier siblings under <paramref name="o"/>.</summary>
+    public static Text OutlinedLabel(SceneObject o, string value, float size, Color color, Color rim,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var w = MathF.Max(2f, size * 0.07f);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            var dx = MathF.Round(MathF.Cos(a) * w, 1);
+            var dy = MathF.Round(MathF.Sin(a) * w, 1) - w * 0.5f;
+            var copy = Stretch(o, "Rim" + i, dx, dy, -dx, -dy);
+            Label(copy, value, size, rim, alignment).Wrap = false;
+        }
+        var face = Label(Stretch(o, "Face"), value, size, color, alignment);
+        face.Wrap = false;
+        return face;
+    }
 }

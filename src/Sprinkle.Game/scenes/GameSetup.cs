@@ -1,0 +1,44 @@
+using System.Reflection;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// Everything the game registers on a host before its first scene: components by name, the loader and victory
+/// templates, and the scene catalog in build order. Scenes whose builders live elsewhere (the levels, the demo
+/// scenes) are static classes with <c>Register(GameHost)</c>, looked up by name and added only when present,
+/// so a level not yet built is a missing scene that the loader turns back from.
+/// </summary>
+public static class GameSetup
+{
+    public static readonly string[] LevelBuilders = { "Level1Scene", "Level2Scene", "Level3Scene", "Level4Scene", "Level5Scene" };
+    public static readonly string[] DemoBuilders = { "ViewsDemo", "PlayDemo" };
+
+    public static void Register(GameHost host)
+    {
+        ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
+        LoaderTemplates.Register(host);
+        VictoryViewTemplate.Register(host);
+
+        host.Catalog.Add(StartScene.Name, StartScene.Build);
+        host.Catalog.Add(MapScene.Name, MapScene.Build);
+        host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
+        foreach (var level in LevelBuilders) RegisterIfPresent(host, level);
+        host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
+        foreach (var demo in DemoBuilders) RegisterIfPresent(host, demo);
+
+        // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
+        var audio = AudioService.Of(host);
+        audio.EffectsVolume = audio.MusicOn ? 1f : 0f;
+    }
+
+    /// <summary>Calls <c>Register(GameHost)</c> of the game's class of that name; false when there is none.</summary>
+    public static bool RegisterIfPresent(GameHost host, string typeName)
+    {
+        var type = typeof(GameSetup).Assembly.GetType(typeof(GameSetup).Namespace + "." + typeName);
+        var register = type?.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, new[] { typeof(GameHost) });
+        if (register is null) return false;
+        register.Invoke(null, new object[] { host });
+        return true;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// "Start": a sunny hillside, the logo filling in under a travelling sparkle, foods and two friends popping in,
+/// a hand pointing at the breathing start button, and the music switch. The button leads to the map.
+/// </summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+
+    private static readonly Color RibbonRim = Color.FromHex("#AD1457");
+
+    public static void Build(SceneBuildContext ctx)
+    {
+        var canvas = UiBuild.Canvas("Canvas");
+        SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
+        var top = new Vector2(0.5f, 1f);
+        var bottom = new Vector2(0.5f, 0f);
+
+        var title = BuildTitle(canvas, top);
+        var friends = BuildFriends(canvas);
+        var foods = BuildFoods(canvas);
+
+        var startBtn = SceneKit.PictureButton(canvas, "StartBtn", "ui/button_start", bottom, new Vector2(0, 250), new Vector2(460, 188));
+        var hint = BuildHint(canvas, bottom);
+
+        var music = BuildMusicButton(canvas);
+        var shelf = SceneKit.Shelf(canvas);
+        var effect = SceneKit.ClickEffect(shelf);
+
+        var start = canvas.AddComponent<StartSceneTemplate>();
+        start.title = title;
+        start.detailView = foods;
+        start.detailView2 = friends;
+        start.EffectAfterShow = hint;
+        start.startBtn = startBtn.Object;
+        start.BGMusic = "map";
+        start.EffectTemplate = effect;
+        start.musicBtn = music;
+    }
+
+    // The logo fills in from the left while a sparkle runs along it to the goal at its right end.
+    private static TitleDisplay BuildTitle(SceneObject canvas, Vector2 top)
+    {
+        var root = UiBuild.Node(canvas, "Title", top, new Vector2(0, -250), new Vector2(1080, 312));
+        var logo = UiBuild.Stretch(root, "Logo");
+        var image = UiBuild.Decor(logo, "ui/title_logo");
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillOrigin = 0;
+
+        var goal = UiBuild.Node(root, "SparkleGoal", new Vector2(1f, 0.5f), new Vector2(-40, 60), Vector2.Zero);
+        var sparkle = UiBuild.Node(root, "Sparkle", new Vector2(0f, 0.5f), new Vector2(40, 60), new Vector2(150, 150));
+        UiBuild.Decor(sparkle, "fx/sparkle");
+        var twinkle = sparkle.AddComponent<FrameAnimation>();
+        twinkle.Frames = new[] { AssetLibrary.Sprite("fx/sparkle"), AssetLibrary.Sprite("fx/star_glow") }.OfType<Sprite>().ToArray();
+        twinkle.FrameRate = 3f;
+
+        var display = root.AddComponent<TitleDisplay>();
+        display.title = image;
+        display.effect = sparkle;
+        display.movePos = goal;
+        return display;
+    }
+
+    // The subtitle ribbon and two friends standing on the hills, popping in one after another.
+    private static ViewDisplay BuildFriends(SceneObject canvas)
+    {
+        var view = UiBuild.Stretch(canvas, "Friends");
+        var group = UiBuild.Stretch(view, "group_friends");
+        var ribbon = UiBuild.Node(group, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -475), new Vector2(820, 170));
+        UiBuild.Decor(ribbon, "ui/ribbon_pink");
+        var words = UiBuild.Stretch(ribbon, "Words", 150f, 40f, 150f, 40f);
+        UiBuild.OutlinedLabel(words, "快乐小厨房  Happy Kitchen", 54, Color.White, RibbonRim);
+
+        Friend(group, "Girl", "people/girl", new Vector2(-640, 330), 330f);
+        Friend(group, "Cook", "people/cook", new Vector2(640, 330), 330f);
+        return view.AddComponent<ViewDisplay>();
+    }
+
+    private static void Friend(SceneObject group, string name, string key, Vector2 position, float size)
+    {
+        var item = UiBuild.Node(group, name, new Vector2(0.5f, 0f), position, new Vector2(size, size));
+        var body = UiBuild.Stretch(item, "Body");
+        UiBuild.Decor(body, key);
+        UiBuild.Rect(body).Pivot = new Vector2(0.5f, 0f);
+        SceneKit.Swing(body, 4f, 1.4f);
+    }
+
+    private static ViewDisplay BuildFoods(SceneObject canvas)
+    {
+        var view = UiBuild.Stretch(canvas, "Foods");
+        var group = UiBuild.Stretch(view, "group_foods");
+        Food(group, "Cupcake", "food/cupcake", new Vector2(-880, 160), 190f, 0f);
+        Food(group, "Strawberry", "fruit/strawberry", new Vector2(-420, 90), 150f, 0.3f);
+        Food(group, "IceCream", "food/ice_cream", new Vector2(420, 90), 160f, 0.6f);
+        Food(group, "Donut", "food/donut", new Vector2(880, 160), 190f, 0.9f);
+        return view.AddComponent<ViewDisplay>();
+    }
+
+    private static void Food(SceneObject group, string name, string key, Vector2 position, float size, float delay)
+    {
+        var item = UiBuild.Node(group, name, new Vector2(0.5f, 0f), position, new Vector2(size, size));
+        var picture = UiBuild.Stretch(item, "Picture");
+        UiBuild.Decor(picture, key);
+        SceneKit.Bob(picture, 18f, 0.9f, delay);
+    }
+
+    // A hand beside the start button, nudging toward it.
+    private static ViewItemDisplay BuildHint(SceneObject canvas, Vector2 bottom)
+    {
+        var hint = UiBuild.Node(canvas, "Hint", bottom, new Vector2(-330, 250), new Vector2(170, 170));
+        var hand = UiBuild.Stretch(hint, "Hand");
+        UiBuild.Decor(hand, "ui/hand_point");
+        SceneKit.Drift(hand, 40f, 0.5f);
+        var display = hint.AddComponent<ViewItemDisplay>();
+        display.displayAnimType = DisplayAnimType.Scale;
+        return display;
+    }
+
+    private static SceneObject BuildMusicButton(SceneObject canvas)
+    {
+        var on = AssetLibrary.Sprite("ui/button_music_on");
+        var off = AssetLibrary.Sprite("ui/button_music_off");
+        var button = SceneKit.PictureButton(canvas, "MusicBtn", Sounds.MusicOn ? "ui/button_music_on" : "ui/button_music_off",
+            new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(140, 140));
+        var script = button.Object.AddComponent<MusicBtnScript>();
+        script.btn = button;
+        script.openSprite = on;
+        script.closeSprite = off;
+        return button.Object;
+    }
+}

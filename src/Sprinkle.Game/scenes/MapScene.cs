@@ -138,7 +138,7 @@ public static partial class MapScene
             look.openSprite = AssetLibrary.Sprite(key);
             look.lockedSprite = locked;
             look.badge = badge;
-            buttons.Add(button.WithClickSound());
+            buttons.Add(button);   // the map plays its own click sound
         }
         return buttons;
     }

@@ -25,6 +25,13 @@ public static class StartScene
         var foods = BuildFoods(canvas);
 
         var startBtn = SceneKit.PictureButton(canvas, "StartBtn", "ui/button_start", bottom, new Vector2(0, 250), new Vector2(460, 188));
+        // The screen brings its own breathing so that depth keeps scale 1: a flat scale leaves the button
+        // without an inverse transform, and taps would miss it.
+        var breathe = startBtn.Object.AddComponent<UIScaleAnim>();
+        breathe.scaleMin = new Vector3(0.9f, 0.9f, 1f);
+        breathe.scaleMax = new Vector3(1.2f, 1.2f, 1f);
+        breathe.durationMin = 1f;
+        breathe.durationMax = 1f;
         var hint = BuildHint(canvas, bottom);
 
         var music = BuildMusicButton(canvas);

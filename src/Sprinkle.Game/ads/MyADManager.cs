@@ -57,6 +57,14 @@ public class MyADManager : Behaviour
     {
     }
 
+    /// <summary>Asks for the banner; the banner rules may refuse it. Nothing happens without a manager.</summary>
+    public static void StaticShowBanner() => Instance?.ShowBanner();
+
+    /// <summary>Shows the banner where the banner rules allow it.</summary>
+    public void ShowBanner()
+    {
+    }
+
     /// <summary>Called by the scene loader when a change starts (banner hidden, interstitial rules).</summary>
     public void OnSceneLoadStart(string sceneName)
     {

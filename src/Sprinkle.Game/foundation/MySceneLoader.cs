@@ -126,7 +126,19 @@ public partial class MySceneLoader : Behaviour
             return;
         }
         MyDelayInvoke.KillAll();
-        loader.ChooseScreenAndLoad(name);
+        loader.ChooseScreenAndLoad(Available(name));
+    }
+
+    /// <summary>A scene the game does not have leads back to the map, so the child is never left on a
+    /// black or loading screen.</summary>
+    private static string Available(string name)
+    {
+        var catalog = GameHost.Current.Catalog;
+        if (catalog.Contains(name)) return name;
+        var fallback = MyADManager.Instance?.MapSceneName ?? "Map";
+        if (!catalog.Contains(fallback)) fallback = GameHost.Current.Scenes.ActiveScene.Name;
+        Log.Error($"Scene \"{name}\" is missing; going back to \"{fallback}\"");
+        return fallback;
     }
 
     /// <summary>The change by build index: no screen choice; the last screen and minimum stay.</summary>
@@ -134,6 +146,11 @@ public partial class MySceneLoader : Behaviour
     {
         var loader = Instance;
         if (loader is null || loader.Loading) return;
+        if (GameHost.Current.Catalog.NameAt(buildIndex) is null)
+        {
+            Log.Error($"No scene has the build index {buildIndex}");
+            return;
+        }
         MyDelayInvoke.KillAll();
         loader.loadStartEvent.Invoke();
         loader.Load(buildIndex);

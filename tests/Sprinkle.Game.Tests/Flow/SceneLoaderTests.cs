@@ -148,4 +148,19 @@ public class SceneLoaderTests
         Assert.True(host.StepUntil(() => !loader.IsLoading, 60 * 64));
         Assert.True(host.Time.UnscaledTime < 6f);
     }
+
+    [Fact]
+    public void AMissingSceneLeadsBackToTheMap()
+    {
+        var built = new List<string>();
+        using var host = MakeHost(built);
+        host.Step();
+        MySceneLoader.LoadScene("Level3");
+        var loader = MySceneLoader.SceneLoaderInstance!;
+        Assert.True(host.StepUntil(() => !loader.IsLoading, 64 * 10));
+        host.StepSeconds(1.1f);
+        Assert.Equal("Map", host.Scenes.ActiveScene.Name);
+        Assert.Equal(0f, Alpha(loader));
+        Assert.True(host.Recorder.Contains("\"Level3\" is missing", LogLevel.Error));
+    }
 }

@@ -51,7 +51,10 @@ internal static class Program
             using var current = host.MakeCurrent();
             Log.Info($"Sprinkle started: data {folders.DataPath}, window {backend.Screen.Width}x{backend.Screen.Height}, font {backend.Font.SourceName}");
             backend.AttachTo(host);
+            // The UI, input and draw systems are in place before any scene, so every frame is drawn.
+            UiSystem.Install(host);
             TestScene.Register(host);
+            DemoScene.Register(host);
 
             var scene = options.Scene ?? TestScene.Name;
             if (!host.Catalog.Contains(scene))

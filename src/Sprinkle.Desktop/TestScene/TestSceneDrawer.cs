@@ -20,6 +20,8 @@ internal sealed class TestSceneDrawer : IFrameSystem
 
     public void Step()
     {
+        // Other scenes are drawn by the engine's draw step.
+        if (_host.Scenes.ActiveScene.Name != TestScene.Name) return;
         _list.Clear();
         _list.ClearColor = Color.FromHex("#BDE8FF");
         foreach (var root in _host.Scenes.ActiveScene.Roots) Walk(root);

@@ -166,6 +166,9 @@ public sealed partial class SceneObject
     /// <summary>Marks this object's root to survive scene changes.</summary>
     public void MarkPersistent() => Host.Scenes.MakePersistent(Root);
 
+    /// <summary>Whether this object survives scene changes (its root was marked).</summary>
+    public bool IsPersistent => Root.Persistent;
+
     // Destroy
 
     /// <summary>Destroys this object at the end of the frame. It stays alive and found until then.</summary>

@@ -1,14 +1,21 @@
+using System.Globalization;
+using System.Numerics;
 using StbImageSharp;
 
 namespace Sprinkle.Engine;
 
 /// <summary>
 /// Pictures by asset key from the assets folder ("food/tomato" is assets/sprites/food/tomato.png), decoded once
-/// and shared. A missing or unreadable picture logs once and gives null.
+/// and shared. A missing or unreadable picture logs once and gives null. Pictures listed in slices.tsv (written by
+/// the asset script from the sprite manifest) get their 9-slice border from it.
 /// </summary>
 public sealed class AssetLibrary
 {
+    /// <summary>The borders file beside the sprites folder: "key TAB left,top,right,bottom" in px.</summary>
+    public const string SlicesFile = "slices.tsv";
+
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private Dictionary<string, Vector4>? _borders;
 
     public AssetLibrary(string root) => Root = root;
 
@@ -34,7 +41,7 @@ public sealed class AssetLibrary
             {
                 var img = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
                 var pixels = PixelImage.FromTopDown(img.Width, img.Height, img.Data);
-                s = new Sprite(new ImageTexture(key, pixels));
+                s = new Sprite(new ImageTexture(key, pixels), border: BorderOf(key));
             }
             else
             {
@@ -47,6 +54,54 @@ public sealed class AssetLibrary
         }
         _sprites[key] = s;
         return s;
+    }
+
+    /// <summary>The 9-slice border of a listed picture as (left, bottom, right, top) px; zero when it does not stretch.</summary>
+    public Vector4 BorderOf(string key)
+    {
+        _borders ??= ReadBorders(Path.Combine(Root, SlicesFile));
+        return _borders.TryGetValue(key, out var b) ? b : Vector4.Zero;
+    }
+
+    // The file lists left, top, right, bottom; a sprite keeps left, bottom, right, top.
+    internal static Dictionary<string, Vector4> ReadBorders(string path)
+    {
+        var borders = new Dictionary<string, Vector4>(StringComparer.Ordinal);
+        if (!File.Exists(path)) return borders;
+        try
+        {
+            foreach (var raw in File.ReadLines(path))
+            {
+                var line = raw.Trim();
+                if (line.Length == 0 || line.StartsWith('#')) continue;
+                var cols = line.Split('\t');
+                var px = cols.Length == 2 ? cols[1].Split(',') : Array.Empty<string>();
+                if (px.Length != 4 || !TryParse(px, out var l, out var t, out var r, out var b))
+                {
+                    Log.Warning($"{SlicesFile}: ignoring line \"{raw}\"");
+                    continue;
+                }
+                borders[cols[0]] = new Vector4(l, b, r, t);
+            }
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"{SlicesFile} could not be read: {e.Message}");
+        }
+        return borders;
+    }
+
+    private static bool TryParse(string[] px, out float l, out float t, out float r, out float b)
+    {
+        const NumberStyles style = NumberStyles.Integer;
+        var ci = CultureInfo.InvariantCulture;
+        l = t = r = b = 0f;
+        if (!int.TryParse(px[0], style, ci, out var li) || !int.TryParse(px[1], style, ci, out var ti)
+            || !int.TryParse(px[2], style, ci, out var ri) || !int.TryParse(px[3], style, ci, out var bi)
+            || li < 0 || ti < 0 || ri < 0 || bi < 0)
+            return false;
+        (l, t, r, b) = (li, ti, ri, bi);
+        return true;
     }
 
     /// <summary>Registers a sprite made in code under a key (drawn panels, run-time pictures).</summary>

@@ -6,7 +6,7 @@ namespace Sprinkle.Engine;
 /// A sprite stretched over its rect, nine-sliced, or filled in part. Without a sprite it draws its colour.
 /// With an alpha hit threshold above 0, touches on pixels whose alpha is below it fall through.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, ISpriteTarget
 {
     /// <summary>UI units per sprite pixel at 100 pixels per unit.</summary>
     private const float ReferencePixelsPerUnit = 100f;

@@ -4,7 +4,7 @@ namespace Sprinkle.Engine;
 
 /// <summary>A sprite in the world: its size is its pixels over pixels-per-unit, placed by the sprite's pivot,
 /// drawn with a colour (alpha fades) and optional mirroring, at a sorting order.</summary>
-public sealed class SpriteRenderer : Behaviour, IDrawable
+public sealed class SpriteRenderer : Behaviour, IDrawable, ISpriteTarget
 {
     [Setting] private Sprite? _sprite;
     [Setting] private Color _color = Color.White;

@@ -16,7 +16,16 @@ public static partial class MethodExtensionForTransform
         return child.Transform;
     }
 
+    /// <summary>As <see cref="AddChild"/>, with a rect transform on the new child.</summary>
+    public static RectTransform AddChildRect(this Transform t, string name) => EnsureRect(t.AddChild(name));
+
     public static Transform FindOrAddChild(this Transform t, string name) => t.Find(name) ?? t.AddChild(name);
+
+    /// <summary>The child found by name (a path is allowed) or a new one, with a rect transform ensured.</summary>
+    public static RectTransform FindOrAddChildRect(this Transform t, string name) => EnsureRect(t.FindOrAddChild(name));
+
+    // Swapping a plain transform for a rect keeps the pose.
+    private static RectTransform EnsureRect(Transform t) => t as RectTransform ?? t.Object.AddComponent<RectTransform>();
 
     /// <summary>Every descendant with exactly that name, pre-order.</summary>
     public static List<Transform> FindChilds(this Transform t, string name)
@@ -59,6 +68,10 @@ public static partial class MethodExtensionForTransform
 
     public static Transform[] GetAllChild(this Transform t)
         => t.Object.Children.Select(c => c.Transform).ToArray();
+
+    /// <summary>Each direct child's rect transform, null where a child has a plain transform.</summary>
+    public static RectTransform?[] GetAllChild(this RectTransform t)
+        => t.Object.Children.Select(c => c.Transform as RectTransform).ToArray();
 
     /// <summary>Each direct child's component of that type, null where a child has none.</summary>
     public static T?[] GetAllChild<T>(this Transform t) where T : class

@@ -21,9 +21,9 @@ public class MusicBtnScript : Behaviour
     {
         var on = Sounds.MusicOn;
         Sounds.EffectsVolume = on ? 1f : 0f;
-        var image = btn?.Object.GetComponent<Image>();
         var sprite = on ? openSprite : closeSprite;
-        if (image is not null && sprite is not null) image.Sprite = sprite;
+        // The button's own image, which need not sit on the button's object.
+        if (btn.IsAlive() && sprite is not null) btn!.Sprite = sprite;
     }
 
     public void Click()

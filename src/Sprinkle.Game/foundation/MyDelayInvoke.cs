@@ -22,8 +22,15 @@ public class MyDelayInvoke : Behaviour
 
     public static void KillAll() => Scheduler.KillAll();
 
-    /// <summary>The scheduler lives on the host for the whole run; the flag is only recorded.</summary>
-    public static void Init(bool keepAcrossScenes) => KeptAcrossScenes |= keepAcrossScenes;
+    /// <summary>The scheduler lives on the host for the whole run; the flag is only recorded (per host).</summary>
+    public static void Init(bool keepAcrossScenes) => Flags.KeptAcrossScenes |= keepAcrossScenes;
 
-    public static bool KeptAcrossScenes { get; private set; }
+    public static bool KeptAcrossScenes => Flags.KeptAcrossScenes;
+
+    private sealed class InitFlags
+    {
+        public bool KeptAcrossScenes;
+    }
+
+    private static InitFlags Flags => GameHost.Current.GetOrAddService(_ => new InitFlags());
 }

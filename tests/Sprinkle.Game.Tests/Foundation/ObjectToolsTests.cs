@@ -133,4 +133,73 @@ public class ObjectToolsTests
         Assert.False(RandomTools.GetBool(0f));
         Assert.True(Enumerable.Range(0, 50).All(_ => RandomTools.GetBool(1.01f)));
     }
+
+    [Fact]
+    public void RectChildrenAreMadeOrFoundWithARect()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("root").Transform;
+        var plain = root.AddChild("plain");
+        plain.LocalPosition = new Vector3(3, 4, 0);
+        var made = root.AddChildRect("panel");
+        Assert.Equal(("panel", Vector3.One, Vector3.Zero), (made.Object.Name, made.LocalScale, made.LocalPosition));
+        Assert.Same(made, root.FindOrAddChildRect("panel"));
+        var swapped = root.FindOrAddChildRect("plain");
+        Assert.Same(plain.Object, swapped.Object);
+        Assert.Equal(new Vector3(3, 4, 0), swapped.LocalPosition);
+        var deep = root.FindOrAddChildRect("panel/inner");
+        Assert.Equal("panel/inner", deep.Object.Name);
+        Assert.Equal(3, root.Object.ChildCount);
+
+        var rects = ((RectTransform)SceneObject.CreateUi("ui").Transform);
+        SceneObject.CreateUi("a", rects.Object);
+        new SceneObject("b", rects.Object);
+        var all = rects.GetAllChild();
+        Assert.Equal(2, all.Length);
+        Assert.NotNull(all[0]);
+        Assert.Null(all[1]);
+    }
+
+    [Fact]
+    public void ClosestTranOnlyConsidersElementsWithACollider()
+    {
+        using var host = new HeadlessHost();
+        var me = new SceneObject("me").Transform;
+        Transform At(string name, float x, bool collider)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = new Vector3(x, 0, 0);
+            if (collider) o.AddComponent<CircleCollider2D>();
+            return o.Transform;
+        }
+        var near = At("near", 0.5f, false);
+        var left = At("left", -2f, true);
+        var right = At("right", 2f, true);
+        Assert.Same(left, VectorTools.GetClosestTran(me, [near, left, right]));
+        Assert.Null(VectorTools.GetClosestTran(me, [near, null]));
+    }
+
+    [Fact]
+    public void Image2SpriteRendererTurnsImagesIntoSpritesAndDropsRects()
+    {
+        using var host = new HeadlessHost();
+        var sprite = new Sprite(new ImageTexture("pic", new PixelImage(4, 4)));
+        var top = SceneObject.CreateUi("top");
+        top.AddComponent<Image>().Sprite = sprite;
+        var child = SceneObject.CreateUi("child", top);
+        child.AddComponent<Image>();
+        ((RectTransform)child.Transform).AnchoredPosition = new Vector2(30, 0);
+        var before = child.Transform.LocalPosition;
+        var tool = top.AddComponent<Image2SpriteRenderer>();
+
+        tool.Exec();
+        Assert.Empty(top.GetComponentsInChildren<Image>(includeInactive: true));
+        Assert.Same(sprite, top.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.NotNull(child.GetComponent<SpriteRenderer>());
+
+        tool.Exec2();
+        Assert.IsNotType<RectTransform>(top.Transform);
+        Assert.IsNotType<RectTransform>(child.Transform);
+        Assert.Equal(before, child.Transform.LocalPosition);
+    }
 }

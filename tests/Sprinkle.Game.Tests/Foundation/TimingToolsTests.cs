@@ -134,4 +134,14 @@ public class TimingToolsTests
         host.StepSeconds(0.3f);
         Assert.Equal(1, target.Plays);
     }
+
+    [Fact]
+    public void TheKeepAcrossScenesFlagBelongsToItsHost()
+    {
+        using var first = new HeadlessHost();
+        MyDelayInvoke.Init(true);
+        Assert.True(MyDelayInvoke.KeptAcrossScenes);
+        using var second = new HeadlessHost();
+        Assert.False(MyDelayInvoke.KeptAcrossScenes);
+    }
 }

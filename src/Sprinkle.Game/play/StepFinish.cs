@@ -1,0 +1,46 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// Counts the hit targets of a plating game: every hit but the last raises <see cref="checkEvent"/>; the last
+/// one leads to <see cref="Finish"/> 1.5 s later.
+/// </summary>
+public class StepFinish : Behaviour
+{
+    public ItemFinish?[] items = [];
+    public MyMessage? finishMessage;
+    public GameEvent finishEvent = new();
+    public GameEvent checkEvent = new();
+
+    protected override void OnStart()
+    {
+        // TODO(plating): collect the ItemFinish targets under the TargetParent of the RepeatedlyDragItemToChange on
+        // this object once the plating games exist; until then the scene lists them in items.
+        foreach (var item in items)
+            if (item.IsAlive()) item!.Init(this);
+    }
+
+    public void FinishCheck()
+    {
+        foreach (var item in items)
+        {
+            if (item.IsAlive() && !item!.isFinish)
+            {
+                checkEvent.Invoke();
+                return;
+            }
+        }
+        MyDelayInvoke.Run(1.5f, () =>
+        {
+            if (this.IsAlive()) Finish();
+        });
+    }
+
+    public void Finish()
+    {
+        MyPlaySound.SmallSuccess();
+        finishMessage?.SendMessage();
+        finishEvent.Invoke();
+    }
+}

@@ -13,8 +13,6 @@ public class MyChangeLanguageButton : Behaviour
     {
         MyAppLanguage.Set(languageType == MyLanguageType.Chinese ? MyAppLanguageType.Chinese : MyAppLanguageType.English);
         MyLanguageEvent.UpdateValue();
-        var scenes = GameHost.Current.Scenes;
-        var name = scenes.ActiveScene.Name;
-        if (scenes.Catalog.Contains(name)) scenes.LoadScene(name);
+        MySceneLoader.ReStart();
     }
 }

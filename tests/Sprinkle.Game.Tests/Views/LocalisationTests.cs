@@ -128,6 +128,7 @@ public class LocalisationTests
     public void ALanguageButtonStoresPostsAndStartsTheSceneAgain(MyLanguageType choice, int stored, string text)
     {
         using var s = new ViewScene();
+        LoaderTemplates.Register(s.Host);
         var loads = 0;
         s.Host.Catalog.Add("Kitchen", ctx =>
         {
@@ -153,8 +154,9 @@ public class LocalisationTests
         SceneObject.FindByName("Lang")!.GetComponent<Button>()!.Click();
         Assert.Equal(stored, s.Host.Settings.GetInt(MyAppLanguage.key));
         Assert.Equal(new[] { "UpdateValue" }, posted);
-        s.Host.Step(2);
-        Assert.Equal(2, loads);
+        // The scene loader starts the scene again behind its fades.
+        Assert.True(s.Host.StepUntil(() => loads == 2, 60 * 10));
+        s.Host.Step();
         Assert.Equal(text, SceneObject.FindByName("Title")!.GetComponent<Text>()!.Value);
     }
 

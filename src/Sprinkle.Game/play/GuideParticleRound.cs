@@ -19,6 +19,7 @@ public class GuideParticleRound : Behaviour
         if (now <= lastTime + interval || !template.IsAlive()) return;
         lastTime = now;
         var ring = SceneObjectTools.CreateEntity(template!, Transform);
+        ring.SetActive(true);
         ring.Transform.LocalScale = new System.Numerics.Vector3(0.2f);
         ring.Transform.ScaleTo(2f, 2f);
         MyDelayInvoke.Run(1.5f, () => MyUGUI.Fade(ring, 0f, 0.5f));

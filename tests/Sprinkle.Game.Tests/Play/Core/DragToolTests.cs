@@ -1,0 +1,357 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Play.Core;
+
+public class DragToolTests
+{
+    private static void Near(Vector2 expected, Vector2 actual, float tolerance = 1f)
+        => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void A_knife_dragged_onto_two_tomatoes_cuts_both_goes_home_and_ends_its_step()
+    {
+        using var r = new DragToolRig();
+        // The knife is the step "use the knife": the step calls it into play and waits for its answer.
+        var seq = r.S.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
+        var m = seq.AddComponent<UIInteractiveManager>();
+        m.AutoPlayFirst = false;
+        var step = SceneObject.CreateUi("use knife", seq).AddComponent<CallExternalMethod>();
+        step.messageInfo = new MyMessage(r.Knife.Object, "Play", "", null);
+        SceneObject.CreateUi("after", seq).AddComponent<UIInteractiveTriggerItem>();
+        r.Knife.finMsg = new MyMessage(step.Object, "GoOn", "", null);
+        r.S.Host.Step();
+        m.Play();
+        Assert.True(r.Knife.isActive);
+
+        // Picked up: above everything, and following the finger.
+        r.PickUp();
+        Assert.True(r.Knife.isPickUp);
+        Assert.Same(r.S.Canvas, r.Knife.Object.Parent);
+        Assert.True(r.KnifeCanvas.OverrideSorting);
+        Assert.Equal(88, r.KnifeCanvas.RenderOrder);
+        Assert.False(r.Knife.Object.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        r.DragTo(new Vector2(-200, 100));
+        Near(new Vector2(-200, 100), r.KnifeUi);
+
+        // Within reach of the first tomato the knife freezes, however far the finger goes on.
+        r.DragTo(DragToolRig.First, 20);
+        Assert.Equal(new[] { "Tomato1" }, r.Hits);
+        Assert.True(r.Knife.isInAction);
+        var frozen = r.KnifeUi;
+        Assert.True(Vector2.Distance(frozen, DragToolRig.First) < 50f);
+        r.DragTo(DragToolRig.First + new Vector2(150, 0), 6);
+        Assert.Equal(frozen, r.KnifeUi);
+        Assert.Equal(new Transform?[] { r.Tomato2.Transform }, r.Trigger.targetTrans);
+
+        // The tomato's animation hands the knife back after 1 s; the held finger carries it on.
+        r.S.Seconds(1.05f);
+        Assert.False(r.Knife.isInAction);
+        Assert.True(r.Trigger.isActive);
+        r.DragTo(DragToolRig.Second, 20);
+        Assert.Equal(new[] { "Tomato1", "Tomato2" }, r.Hits);
+        Assert.Equal(0, r.Finishes);
+
+        // No target left: after the last animation the knife glides home finished, and the step is over.
+        r.S.Seconds(1.05f);
+        Assert.Equal(1, r.Finishes);
+        Assert.True(r.Knife.isFinish && !r.Knife.isActive);
+        Assert.Equal(1, m.currentIndex);
+        r.S.Seconds(0.25f);
+        Assert.Same(r.Table, r.Knife.Object.Parent);
+        Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
+        Assert.False(r.KnifeCanvas.OverrideSorting);
+        Assert.True(r.Knife.Object.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+        r.Release();
+        Assert.Equal(1, r.Finishes);
+
+        // Finished: a touch shakes it with the error cue.
+        r.S.Tap(r.Knife.Object);
+        Assert.Equal(1, r.S.Plays("错误音"));
+        Assert.False(r.Knife.isPickUp);
+    }
+
+    [Fact]
+    public void Released_far_from_any_target_the_knife_goes_home_without_effect()
+    {
+        using var r = new DragToolRig();
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(new Vector2(-100, 400));
+        r.Release();
+        Assert.False(r.Knife.isPickUp);
+        Assert.True(r.Knife.isBackHomeAniming);
+        r.S.Seconds(0.25f);
+        Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
+        Assert.False(r.Knife.isBackHomeAniming);
+        Assert.Empty(r.Hits);
+        Assert.Equal(2, r.Trigger.targetTrans.Count);
+        Assert.Equal(0, r.Finishes);
+        Assert.True(r.Knife.isActive);
+        Assert.False(r.Trigger.isActive);
+    }
+
+    [Fact]
+    public void Without_going_home_on_release_the_knife_stays_where_it_was_dropped()
+    {
+        using var r = new DragToolRig((k, _) => k.AutoBackWhenCancel = false);
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(new Vector2(-100, 400));
+        r.Release();
+        r.S.Seconds(0.3f);
+        Near(new Vector2(-100, 400), r.KnifeUi);
+        Assert.Same(r.Table, r.Knife.Object.Parent);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]        // exactly the reach: not hit
+    [InlineData(-0.001f, true)]    // just inside: hit
+    [InlineData(0.01f, false)]
+    public void The_trigger_hits_only_strictly_within_its_reach(float beyond, bool hit)
+    {
+        using var r = new DragToolRig();
+        var point = SceneObject.CreateUi("point", r.Knife.Object);
+        r.Trigger.checkPoint = point.Transform;
+        var reach = r.Trigger.distance * CoordinateConversion.UIDistance2World;
+        var target = r.Tomato1.Transform.Position;
+        point.Transform.Position = target + new Vector3(reach + beyond, 0, 0);
+        r.Trigger.isActive = true;
+        r.S.Host.Step();
+        Assert.Equal(hit, r.Hits.Count == 1);
+    }
+
+    [Fact]
+    public void In_order_the_knife_passes_over_the_second_tomato_until_the_first_is_cut()
+    {
+        using var r = new DragToolRig((_, t) => t.IsTriggerInOrder = true);
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.Second, 20);
+        r.DragTo(DragToolRig.Second + new Vector2(0, 100), 4);
+        Assert.Empty(r.Hits);
+        r.DragTo(DragToolRig.First, 20);
+        Assert.Equal(new[] { "Tomato1" }, r.Hits);
+    }
+
+    [Theory]
+    [InlineData(2, false)]   // a target left: home, not finished
+    [InlineData(1, true)]    // none left: home and finished
+    public void A_finger_lifted_during_the_target_animation_sends_the_knife_home_after_the_hand_back(int targets, bool finished)
+    {
+        using var r = new DragToolRig((_, t) =>
+        {
+            if (targets == 1) t.targetTrans.RemoveAt(1);
+        });
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        Assert.Single(r.Hits);
+        r.Release();
+        Assert.True(r.Knife.isInAction);
+        r.S.Seconds(1.05f);
+        r.S.Seconds(0.25f);
+        Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
+        Assert.False(r.Knife.isPickUp);
+        Assert.Equal(finished, r.Knife.isFinish);
+        Assert.Equal(finished ? 1 : 0, r.Finishes);
+    }
+
+    [Fact]
+    public void An_inactive_knife_shakes_with_the_error_cue_and_a_touch_during_the_glide_home_does_nothing()
+    {
+        using var r = new DragToolRig();
+        r.S.Tap(r.Knife.Object);
+        Assert.Equal(1, r.S.Plays("错误音"));
+        Assert.False(r.Knife.isPickUp);
+
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(new Vector2(0, 400), 6);
+        r.Release();
+        r.S.Pointer.DownOn(r.Knife.Object);
+        r.S.Host.Step();
+        Assert.False(r.Knife.isPickUp);
+        Assert.Equal(1, r.S.Plays("错误音"));
+        r.S.Pointer.Up();
+        r.S.Seconds(0.3f);
+        r.PickUp();
+        Assert.True(r.Knife.isPickUp);
+    }
+
+    [Fact]
+    public void Going_home_at_once_puts_the_knife_home_unturned_and_touches_return_with_the_next_scheduler_pass()
+    {
+        using var r = new DragToolRig();
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(new Vector2(0, 400), 6);
+        r.Knife.Transform.LocalEulerAngles = new Vector3(0, 0, 40);
+        r.Knife.BackHomeImmediate();
+        Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
+        Assert.Equal(Quaternion.Identity, r.Knife.Transform.LocalRotation);
+        Assert.True(r.Knife.isBackHomeAniming);
+        r.S.Host.Step();
+        Assert.False(r.Knife.isBackHomeAniming);
+    }
+
+    [Fact]
+    public void Play_keeps_the_other_listeners_of_the_knifes_press_and_registers_its_own_once()
+    {
+        using var r = new DragToolRig();
+        var others = 0;
+        var pickUps = 0;
+        var press = r.Knife.Object.GetComponent<PointerDown>()!;
+        press.trigger.AddListener(() => others++);
+        r.Knife.ChildActionStartEvent.AddListener(() => pickUps++);
+        r.Knife.Play();
+        r.Knife.Play();
+        r.PickUp();
+        Assert.Equal((1, 1), (others, pickUps));
+    }
+
+    [Theory]
+    [InlineData("replace")]    // a hit handler puts a new list in place
+    [InlineData("insert")]     // a hit handler adds a target in front of the reached one
+    public void The_reached_target_leaves_the_list_by_identity_after_the_hit_handlers(string change)
+    {
+        using var r = new DragToolRig();
+        var extra = r.S.Node("Extra", new Vector2(-300, 300), new Vector2(100, 100)).Transform;
+        r.Trigger.triggerEvent.AddListener(_ =>
+        {
+            if (change == "replace") r.Trigger.targetTrans = [r.Tomato2.Transform, extra];
+            else r.Trigger.targetTrans.Insert(0, extra);
+        });
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        var expected = change == "replace"
+            ? new[] { "Tomato2", "Extra" }
+            : new[] { "Extra", "Tomato2" };
+        Assert.Equal(expected, r.Trigger.targetTrans.Select(t => t!.Object.Name));
+    }
+
+    [Fact]
+    public void Hit_messages_go_to_the_receivers_in_turn_and_the_last_hit_sends_the_finish_message()
+    {
+        using var r = new DragToolRig((_, t) =>
+        {
+            t.msgName = "Record";
+        });
+        var receiver = r.S.Node("Receiver", Vector2.Zero, new Vector2(10, 10), image: false);
+        var calls = receiver.AddComponent<CallCounter>();
+        var done = r.S.Node("Done", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<CallCounter>();
+        r.Trigger.msgTargetGOs = [receiver];
+        r.Trigger.finMsg = new MyMessage(done.Object, "Count", "", null);
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        r.S.Seconds(1.05f);
+        r.DragTo(DragToolRig.Second, 20);
+        Assert.Equal(new[] { "Knife" }, calls.Names);   // the receiver list ran out after the first hit
+        Assert.Equal(1, done.Calls);
+    }
+
+    [Fact]
+    public void Arming_points_an_arrow_at_the_nearest_target_and_a_hit_without_launcher_leaves_the_knife_frozen()
+    {
+        using var r = new DragToolRig(launchers: false);
+        var guide = GuideBuilder.Build(r.S.Canvas);
+        r.Knife.Play();
+        r.Knife.Transform.Position = r.Tomato2.Transform.Position + new Vector3(1, 0, 0);
+        r.Trigger.SetActive();
+        Assert.Equal(r.Tomato2.Transform.Position, guide.arrow!.Position);
+        r.Trigger.Setdeactive();
+        r.Knife.Transform.Position = UiBuild.Rect(r.Table).Position + new Vector3(-6, -3, 0);
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        r.S.Seconds(3f);
+        Assert.True(r.Knife.isInAction);
+    }
+
+    [Fact]
+    public void An_aligned_move_puts_the_check_point_on_the_target()
+    {
+        using var r = new DragToolRig();
+        var point = SceneObject.CreateUi("CheckPoint", r.Knife.Object);
+        UiBuild.Rect(point).AnchoredPosition = new Vector2(60, 80);
+        r.Trigger.checkPoint = point.Transform;
+        r.Knife.MoveTo(r.Tomato1.Transform, 0.25f, AlignedCheckPoint: true);
+        r.S.Seconds(0.3f);
+        var p = point.Transform.Position;
+        var t = r.Tomato1.Transform.Position;
+        Assert.Equal(t.X, p.X, 3);
+        Assert.Equal(t.Y, p.Y, 3);
+
+        r.Knife.MoveTo(r.Tomato2.Transform, 0.25f, AlignedCheckPoint: false);
+        r.S.Seconds(0.3f);
+        Assert.Equal(r.Tomato2.Transform.Position, r.Knife.Transform.Position);
+    }
+
+    [Fact]
+    public void A_trigger_whose_targets_stay_hits_the_same_target_again_and_asks_targets_to_show_their_hint()
+    {
+        using var s = new PlayScene();
+        var tomato = s.Node("Tomato", DragToolRig.First, new Vector2(160, 160));
+        tomato.AddComponent<DragItemAnimLauncher>();
+        var guides = tomato.AddComponent<GuideCounter>();
+        var knife = s.Node("Knife", DragToolRig.Home, new Vector2(200, 200));
+        DragItem tool;
+        ItemActionTrigger2 trigger;
+        using (s.Host.BeginBuild())
+        {
+            tool = knife.AddComponent<DragItem>();
+            knife.AddComponent<DragItemAnimReceiver>();
+            trigger = SceneObject.CreateUi("Trigger", knife).AddComponent<ItemActionTrigger2>();
+            trigger.targetTrans = [tomato.Transform];
+        }
+        var hits = 0;
+        var finished = 0;
+        trigger.triggerEvent.AddListener(_ => hits++);
+        tool.finEvent.AddListener(() => finished++);
+        s.Host.Step();
+        tool.Play();
+        s.Pointer.DownOn(knife);
+        s.Pointer.DragToUi(DragToolRig.First, 20);
+        s.Host.Step(21);
+        Assert.Equal(1, hits);
+        s.Seconds(1.05f);
+        s.Pointer.DragToUi(new Vector2(-300, -300), 20);
+        s.Pointer.DragToUi(DragToolRig.First, 20);
+        s.Host.Step(40);
+        Assert.Equal(2, hits);
+        Assert.Single(trigger.targetTrans);
+        Assert.Equal(0, finished);
+        Assert.Equal(2, guides.Shown);
+    }
+
+    [Fact]
+    public void A_finished_knife_with_a_mark_shows_it_fading_in_2_s_after_it_is_home()
+    {
+        SceneObject? mark = null;
+        using var r = new DragToolRig((k, t) =>
+        {
+            k.MarkWhenFinish = true;
+            t.targetTrans.RemoveAt(1);
+            mark = SceneObject.CreateUi("Mark", k.Object);
+        });
+        Assert.Same(mark!.Transform, r.Knife.mark);           // the child named "Mark"
+        var group = mark.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        var finishedAt = -1f;
+        r.Knife.finEvent.AddListener(() => finishedAt = r.S.Now);
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        r.Release();
+        r.S.Host.StepUntil(() => finishedAt >= 0f, 200);      // hand-back: home, finished
+        r.S.Until(finishedAt + 0.2f + 1.95f);                  // home after 0.2 s, the mark 2 s after that
+        Assert.Equal(0f, group.Alpha);
+        r.S.Until(finishedAt + 0.2f + 2.25f);
+        Assert.True(mark.ActiveSelf);
+        Assert.InRange(group.Alpha, 0.1f, 0.99f);
+        r.S.Seconds(0.5f);
+        Assert.Equal(1f, group.Alpha);
+    }
+}

@@ -1,0 +1,278 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Play.Core;
+
+public class GuideTests
+{
+    private sealed class Rig : IDisposable
+    {
+        public readonly PlayScene S = new();
+        public readonly Guide G;
+
+        public Rig() => G = GuideBuilder.Build(S.Canvas);
+
+        public bool HandShown => G.hand!.Object.ActiveSelf;
+        public bool CircleShown => G.circle!.Object.ActiveSelf;
+        public bool ArrowShown => G.arrow!.Object.ActiveSelf;
+
+        /// <summary>Counts the finger's arrivals at the end rotation (one per tap) over a number of frames.</summary>
+        public int TapsOver(int frames)
+        {
+            var taps = 0;
+            var last = G.displayCount;
+            for (var i = 0; i < frames; i++)
+            {
+                S.Host.Step();
+                if (G.displayCount != last) taps++;
+                last = G.displayCount;
+            }
+            return taps;
+        }
+
+        public void Dispose() => S.Dispose();
+    }
+
+    private static readonly Vector3 Spot = new(2f, 1f, 0f);
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]    // the hand keeps real-time speed in slow motion
+    [InlineData(0.001f)]
+    public void A_point_hint_left_alone_taps_six_times_in_1_2_s_of_real_time_then_disappears(float timeScale)
+    {
+        using var r = new Rig();
+        r.S.Host.Time.TimeScale = timeScale;
+        r.G.CreateAt(Spot);
+        Assert.True(r.HandShown && r.CircleShown);
+        Assert.Equal(Spot, r.G.hand!.Position);
+        var taps = r.TapsOver((int)(1.1f * 64));
+        Assert.True(r.HandShown, "still tapping at 1.1 s");
+        taps += r.TapsOver(16);
+        Assert.Equal(6, taps);
+        Assert.False(r.HandShown || r.CircleShown);
+        Assert.False(r.G.isPointGuide);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]      // on the spot
+    [InlineData(70f, -70f, true)]   // inside the 160-unit square
+    [InlineData(90f, 0f, false)]    // outside it
+    public void A_press_inside_the_hinted_spot_ends_the_hint_at_once(float dx, float dy, bool ends)
+    {
+        using var r = new Rig();
+        r.G.CreateAt(Spot);
+        r.S.Host.Step(3);
+        r.S.Pointer.DownAtWorld(Spot + new Vector3(dx, dy, 0) * 0.01f);
+        r.S.Host.Step();
+        Assert.Equal(ends, !r.HandShown);
+        Assert.Equal(ends, r.S.Log.Contains("点上了"));
+    }
+
+    [Fact]
+    public void A_line_hint_slides_in_0_5_s_and_ends_when_its_end_is_pressed_during_the_slide()
+    {
+        using var r = new Rig();
+        var start = new Vector3(-3, 0, 0);
+        r.G.CreateAt2Pos(start, Spot);
+        r.S.Seconds(0.25f);
+        var x = r.G.hand!.Position.X;
+        Assert.InRange(x, -0.6f, -0.4f);
+        r.S.Pointer.DownAtWorld(Spot);
+        r.S.Host.Step();
+        Assert.False(r.HandShown);
+        Assert.False(r.G.isLineGuide);
+
+        r.S.Pointer.Up();
+        r.G.CreateAt2Pos(start, Spot);
+        r.S.Seconds(0.55f);
+        Assert.False(r.HandShown);
+        Assert.Equal(Spot, r.G.hand!.Position);
+    }
+
+    [Fact]
+    public void Replacing_a_point_hint_stops_its_tap_chain_so_it_never_ends_the_newer_hint()
+    {
+        using var r = new Rig();
+        r.G.CreateAt(Spot);
+        r.S.Seconds(1f);                         // the old chain is near its end
+        r.G.CreateAt2Pos(new Vector3(-3, 0, 0), Vector3.Zero);
+        r.S.Seconds(0.3f);                       // the old chain would have ended by now
+        Assert.True(r.HandShown && r.G.isLineGuide);
+        r.G.CreateAt(Spot);
+        r.G.End();
+        r.S.Seconds(0.1f);
+        r.G.CreateAt(Spot);
+        var taps = r.TapsOver(96);              // only the newest chain taps: 6 taps, not more
+        Assert.Equal(6, taps);
+        Assert.False(r.HandShown);
+    }
+
+    [Fact]
+    public void An_ended_point_hint_stops_tapping_and_leaves_a_later_arrow_hint_alone()
+    {
+        using var r = new Rig();
+        r.G.CreateAt(Spot);
+        r.S.Seconds(0.3f);
+        r.G.End();                               // completes the finger's tween: its chain must not go on
+        r.G.CreateArrowAt(Vector3.Zero);
+        var count = r.G.displayCount;
+        r.S.Seconds(2f);
+        Assert.Equal(count, r.G.displayCount);
+        Assert.True(r.ArrowShown && r.G.isPointGuide, "the arrow hint is still on");
+    }
+
+    [Fact]
+    public void A_repeated_point_hint_waits_for_a_lifted_finger_and_stops_when_cancelled()
+    {
+        using var r = new Rig();
+        r.S.Pointer.DownAtWorld(new Vector3(-5, -3, 0));
+        r.G.CreateAtLoop(Spot, "k");
+        r.S.Seconds(5f);
+        Assert.False(r.HandShown);
+        r.S.Pointer.Up();
+        r.S.Seconds(2.1f);
+        Assert.True(r.HandShown);
+        r.S.Seconds(4f);
+        var shows = 0;
+        var wasShown = r.HandShown;
+        for (var i = 0; i < 64 * 6; i++)
+        {
+            r.S.Host.Step();
+            if (r.HandShown && !wasShown) shows++;
+            wasShown = r.HandShown;
+        }
+        Assert.Equal(3, shows);                 // every 2 s
+        r.G.Cancel("k");
+        r.S.Seconds(1.5f);
+        Assert.False(r.HandShown);
+        r.S.Seconds(4f);
+        Assert.False(r.HandShown);
+    }
+
+    [Fact]
+    public void A_repeated_line_hint_registered_at_half_speed_repeats_every_second_of_game_time()
+    {
+        using var r = new Rig();
+        r.S.Host.Time.TimeScale = 0.5f;
+        var starts = new List<float>();
+        var wasLine = false;
+        r.G.CreateAtLoop(new Vector3(-3, 0, 0), Spot, "line");
+        for (var i = 0; i < 64 * 7; i++)
+        {
+            r.S.Host.Step();
+            if (r.G.isLineGuide && !wasLine) starts.Add(r.S.Host.Time.UnscaledTime);
+            wasLine = r.G.isLineGuide;
+        }
+        Assert.True(starts.Count >= 3, string.Join(", ", starts));
+        Assert.Equal(2f, starts[2] - starts[1], 1);
+    }
+
+    [Fact]
+    public void A_second_arrow_cancels_the_first_fade_out_and_fades_out_2_5_s_after_itself()
+    {
+        using var r = new Rig();
+        r.G.CreateArrowAt(Spot);
+        r.S.Seconds(1f);
+        r.G.CreateArrowAt(Vector3.Zero);
+        var group = r.G.arrow!.Object.GetComponent<CanvasGroup>()!;
+        r.S.Seconds(2f);                         // 3 s after the first: its fade-out would have begun
+        Assert.Equal(1f, group.Alpha);
+        r.S.Seconds(0.75f);                      // 2.75 s after the second
+        Assert.InRange(group.Alpha, 0.1f, 0.9f);
+        r.S.Seconds(0.5f);
+        Assert.False(r.ArrowShown);
+    }
+
+    [Fact]
+    public void The_left_arrow_fades_in_then_out_and_stays_active_and_the_particle_ring_shows_for_a_second()
+    {
+        using var r = new Rig();
+        r.G.CreateLeftArrowAt(Spot);
+        r.G.CreateParticleAt(Spot);
+        var group = r.G.arrowLeft!.Object.GetComponent<CanvasGroup>()!;
+        r.S.Seconds(0.6f);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(r.G.particleCircle!.Object.ActiveSelf);
+        r.S.Seconds(0.6f);
+        Assert.False(r.G.particleCircle!.Object.ActiveSelf);
+        r.S.Seconds(2f);
+        Assert.Equal(0f, group.Alpha);
+        Assert.True(r.G.arrowLeft!.Object.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(GuideType.Null, "")]
+    [InlineData(GuideType.Click, "point")]
+    [InlineData(GuideType.Arrow, "arrow")]
+    [InlineData(GuideType.Drag, "line")]
+    [InlineData(GuideType.Shake, "shake")]
+    public void A_kept_hint_replays_by_its_type(GuideType type, string expected)
+    {
+        using var r = new Rig();
+        var tool = r.S.Node("tool", new Vector2(-300, 0), new Vector2(100, 100));
+        var target = r.S.Node("target", new Vector2(200, 100), new Vector2(100, 100));
+        var info = new GuideInfo
+        {
+            guideType = type, shakeTran = tool.Transform, clickTran = target.Transform, arrowTran = target.Transform,
+            dragItemTran = tool.Transform, dragTargetTran = target.Transform,
+        };
+        info.Play();
+        r.S.Seconds(0.25f);
+        var got = r.G.isLineGuide ? "line" : r.ArrowShown ? "arrow" : r.HandShown ? "point"
+            : MathF.Abs(tool.Transform.LocalEulerAngles.Z) > 0.5f ? "shake" : "";
+        Assert.Equal(expected, got);
+        Assert.Equal(type == GuideType.Null, info.isNull);
+        if (type == GuideType.Drag) Assert.True(r.G.hand!.Position.X > -3f);
+    }
+
+    [Fact]
+    public void The_instance_is_the_last_overlay_made_and_reads_empty_once_it_has_died()
+    {
+        using var r = new Rig();
+        Assert.Same(r.G, Guide.Instance);
+        var second = GuideBuilder.Build(r.S.Canvas, "Guide2");
+        Assert.Same(second, Guide.Instance);
+        second.Object.Destroy();
+        r.S.Host.Step();
+        Assert.Null(Guide.Instance);
+    }
+
+    [Fact]
+    public void Rings_grow_around_the_spot_and_each_goes_after_3_s()
+    {
+        using var s = new PlayScene();
+        var spot = s.Node("spot", Vector2.Zero, new Vector2(10, 10), image: false);
+        var template = s.Node("ring", Vector2.Zero, new Vector2(100, 100));
+        template.SetActive(false);
+        var rings = spot.AddComponent<GuideParticleRound>();
+        rings.template = template;
+        s.Seconds(4f);
+        Assert.InRange(spot.ChildCount, 5, 7);
+        var first = spot.GetChild(0);
+        Assert.True(first.Transform.LocalScale.X > 1.5f);
+    }
+
+    [Fact]
+    public void An_unpressed_button_shakes_every_5_s_and_a_press_resets_the_wait()
+    {
+        using var s = new PlayScene();
+        var button = s.Node("button", Vector2.Zero, new Vector2(200, 100));
+        button.AddComponent<PointerDown>();
+        var reminder = button.AddComponent<UILongTimeReminder>();
+        var stamps = new List<float>();
+        var last = reminder.lastReminderTime;
+        for (var i = 0; i < 64 * 14; i++)
+        {
+            if (i == 64 * 8) s.Pointer.Tap(button);
+            s.Host.Step();
+            if (reminder.lastReminderTime != last) stamps.Add(s.Now);
+            last = reminder.lastReminderTime;
+        }
+        Assert.Equal(3, stamps.Count);
+        Assert.InRange(stamps[0], 5f, 5.05f);    // a shake
+        Assert.InRange(stamps[1], 8f, 8.05f);    // the press
+        Assert.InRange(stamps[2], 13f, 13.05f);  // a shake, 5 s after the press
+    }
+}

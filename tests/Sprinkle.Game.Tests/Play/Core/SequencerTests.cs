@@ -1,0 +1,302 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Play.Core;
+
+public class SequencerTests
+{
+    private sealed class Rig : IDisposable
+    {
+        public readonly PlayScene S = new();
+        public readonly List<string> Log = new();
+        public readonly UIInteractiveManager M;
+        public readonly List<RecordingStep> Steps = new();
+
+        /// <summary>A sequencer with steps laid out as nested names: "a", "b/c" puts c under b (b has no step).</summary>
+        public Rig(string[] layout, Action<UIInteractiveManager>? set = null)
+        {
+            var root = S.Node("Seq", Vector2.Zero, new Vector2(400, 300));
+            using (S.Host.BeginBuild())
+            {
+                M = root.AddComponent<UIInteractiveManager>();
+                M.AutoPlayFirst = false;
+                set?.Invoke(M);
+            }
+            foreach (var path in layout)
+            {
+                var parent = root;
+                var parts = path.Split('/');
+                for (var i = 0; i < parts.Length - 1; i++)
+                    parent = parent.Find(parts[i]) ?? SceneObject.CreateUi(parts[i], parent);
+                var o = SceneObject.CreateUi(parts[^1], parent);
+                var step = o.AddComponent<RecordingStep>();
+                step.log = Log;
+                Steps.Add(step);
+            }
+        }
+
+        public RecordingStep this[string name] => Steps.First(s => s.Name == name);
+
+        public int Stars => S.Canvas.Children.Count(c => c.Name == "Star" && !c.IsDestroyed);
+
+        public void Dispose() => S.Dispose();
+    }
+
+    [Fact]
+    public void Five_steps_play_in_hierarchy_order_one_at_a_time_and_the_sequence_finishes_once_per_play()
+    {
+        using var r = new Rig(["a", "b/c", "b/d", "e", "f"], m => m.effectWhenFinish = true);
+        r["c"].Object.Parent!.AddComponent<RecordingStep>().log = r.Log;   // b itself is a step, before its children
+        r.S.Host.Step();
+        Assert.Equal(new[] { "init a", "init b", "init c", "init d", "init e", "init f" }, r.Log);
+        Assert.False(r.M.isPlaying);
+
+        r.Log.Clear();
+        r.M.Play();
+        var order = new List<string>();
+        while (r.M.isPlaying)
+        {
+            var current = r.M.CurrentItem!;
+            order.Add(current.Name);
+            Assert.All(r.M.items, it => Assert.Equal(ReferenceEquals(it, current), it.Enabled));
+            current.NextStep();
+            r.S.Host.Step();
+        }
+        Assert.Equal(new[] { "a", "b", "c", "d", "e", "f" }, order);
+        Assert.True(r.M.isFinish);
+        Assert.Equal(6, r.M.currentIndex);
+        Assert.All(r.M.items, it => Assert.False(it.Enabled));
+        Assert.Equal(1, r.Stars);
+        Assert.Equal(1, r.S.Plays("xiaochenggong"));
+
+        r.M.PlayNext();
+        r.M.Finish();
+        Assert.False(r.M.isPlaying);
+        Assert.Equal(1, r.Stars);
+
+        r.M.Play();
+        while (r.M.isPlaying) r.M.CurrentItem!.NextStep();
+        Assert.Equal(2, r.Stars);
+        Assert.Equal(2, r.S.Plays("xiaochenggong"));
+        var star = r.S.Canvas.Children.First(c => c.Name == "Star");
+        Assert.Equal(-1f, star.Transform.Position.Z);
+        r.S.Seconds(5.1f);
+        Assert.Equal(0, r.Stars);
+    }
+
+    [Fact]
+    public void A_step_that_advances_twice_in_one_turn_skips_the_next_step()
+    {
+        using var r = new Rig(["a", "b", "c", "d"]);
+        r["a"].advancesOnPlay = 2;
+        r.S.Host.Step();
+        r.Log.Clear();
+        r.M.Play();
+        Assert.Same(r["c"], r.M.CurrentItem);
+        // b becomes current and is passed over inside a's turn.
+        Assert.Equal(new[] { "play a", "off a", "play b", "off b", "play c" }, r.Log.Skip(4));
+    }
+
+    [Fact]
+    public void Steps_that_advance_at_once_run_in_order_inside_one_play()
+    {
+        using var r = new Rig(["a", "b", "c"]);
+        foreach (var s in r.Steps) s.advancesOnPlay = 1;
+        r.S.Host.Step();
+        r.Log.Clear();
+        r.M.Play();
+        // After switching every step off, each step plays and is switched off before the next plays;
+        // the finish switches them all off once more.
+        Assert.Equal(new[] { "play a", "off a", "play b", "off b", "play c", "off c" }, r.Log.Skip(3).Take(6));
+        Assert.True(r.M.isFinish);
+    }
+
+    [Fact]
+    public void Play_during_play_restarts_from_the_first_step_and_the_finish_runs_again()
+    {
+        using var r = new Rig(["a", "b", "c"], m => m.effectWhenFinish = true);
+        r.S.Host.Step();
+        r.M.Play();
+        r.M.PlayNext();
+        r.M.PlayNext();
+        Assert.Same(r["c"], r.M.CurrentItem);
+        r.M.Play();
+        Assert.Same(r["a"], r.M.CurrentItem);
+        Assert.True(r["a"].Enabled && !r["c"].Enabled);
+        for (var i = 0; i < 3; i++) r.M.PlayNext();
+        r.M.Play();
+        for (var i = 0; i < 3; i++) r.M.PlayNext();
+        Assert.Equal(2, r.S.Plays("xiaochenggong"));
+    }
+
+    [Theory]
+    [InlineData(true, true, 1f)]     // hidden at start, but the first Play in the same start-up shows it
+    [InlineData(true, false, 0f)]
+    [InlineData(false, false, 1f)]
+    public void Hiding_at_start_leaves_no_trace_when_the_sequence_plays_at_once(bool hide, bool autoPlay, float alpha)
+    {
+        using var r = new Rig(["a"], m =>
+        {
+            m.HideWhenStart = hide;
+            m.AutoPlayFirst = autoPlay;
+        });
+        r.S.Host.Step();
+        Assert.Equal(alpha, r.M.Object.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(autoPlay, r.M.isPlaying);
+    }
+
+    [Fact]
+    public void A_sequencer_without_steps_finishes_at_once_with_its_effects_mark_and_fade()
+    {
+        using var r = new Rig([], m =>
+        {
+            m.effectWhenFinish = true;
+            m.ShowWhenFinish = true;
+            m.MarkWhenFinish = true;
+            m.HideWhenStart = true;
+        });
+        var mark = r.S.Node("Mark", new Vector2(0, 200), new Vector2(50, 50));
+        r.M.mark = mark.Transform;
+        r.S.Host.Step();
+        Assert.False(mark.ActiveSelf);
+        Assert.Equal(0f, r.M.Object.GetComponent<CanvasGroup>()!.Alpha);
+        r.M.Play();
+        Assert.True(r.M.isFinish);
+        Assert.Equal(0, r.M.currentIndex);
+        Assert.Equal(1, r.Stars);
+        r.S.Seconds(2.1f);
+        Assert.True(mark.ActiveSelf);
+        Assert.Equal(1f, r.M.Object.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_missing_mark_is_logged_at_start_and_at_finish_and_the_rest_of_the_finish_runs()
+    {
+        using var r = new Rig([], m =>
+        {
+            m.MarkWhenFinish = true;
+            m.effectWhenFinish = true;
+        });
+        r.S.Host.Step();
+        Assert.Contains("Seq 缺少mark", r.S.Log.At(LogLevel.Error));
+        r.M.Play();
+        Assert.Contains("Missing mark:Seq", r.S.Log.At(LogLevel.Error));
+        Assert.Equal(1, r.Stars);
+    }
+
+    [Fact]
+    public void A_tap_on_a_sequencer_that_is_not_playing_shakes_it_with_the_error_sound()
+    {
+        using var r = new Rig(["a"]);
+        r.S.Host.Step();
+        r.S.Tap(r.M.Object);
+        Assert.Equal(1, r.S.Plays("错误音"));
+        Assert.NotNull(r.M.tweener);
+        r.S.Seconds(0.3f);
+        Assert.NotEqual(0f, r.M.Transform.LocalEulerAngles.Z);
+
+        r.S.Seconds(2f);
+        r.M.Play();
+        r.S.Tap(r.M.Object);
+        Assert.Equal(1, r.S.Plays("错误音"));
+
+        r.M.PlayNext();
+        r.S.Tap(r.M.Object);
+        r.S.Tap(r.M.Object);
+        Assert.Equal(3, r.S.Plays("错误音"));
+        r.M.Stop();
+        Assert.Null(r.M.tweener);
+        Assert.Equal(0f, r.M.Transform.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void Without_the_shake_setting_taps_do_nothing()
+    {
+        using var r = new Rig(["a"], m => m.ShakeWhenDisable2 = false);
+        r.S.Host.Step();
+        r.S.Tap(r.M.Object);
+        Assert.Equal(0, r.S.Plays("错误音"));
+        Assert.False(r.M.Object.GetComponent<CanvasGroup>()!.BlocksRaycasts);
+    }
+
+    // Where a step sits, and what it acts on.
+    [Theory]
+    [InlineData("child", "Seq")]          // directly under the sequencer: the sequencer's object
+    [InlineData("beside", "Holder")]      // on the sequencer's own object: the sequencer's parent
+    [InlineData("deep", "deep")]          // further down: its own object
+    [InlineData("given", "Other")]        // an explicit target wins
+    public void A_step_acts_on_the_object_its_place_implies(string where, string expected)
+    {
+        using var s = new PlayScene();
+        var holder = s.Node("Holder", Vector2.Zero, new Vector2(10, 10), image: false);
+        var seq = SceneObject.CreateUi("Seq", holder);
+        seq.AddComponent<UIInteractiveManager>().AutoPlayFirst = false;
+        var other = new SceneObject("Other");
+        RecordingStep step = where switch
+        {
+            "beside" => seq.AddComponent<RecordingStep>(),
+            "deep" => SceneObject.CreateUi("deep", SceneObject.CreateUi("mid", seq)).AddComponent<RecordingStep>(),
+            _ => SceneObject.CreateUi("step", seq).AddComponent<RecordingStep>(),
+        };
+        if (where == "given") step.InteractiveItem = other;
+        Assert.Equal(expected, step.This.Name);
+        step.Object.SetParent(s.Canvas);
+        Assert.Equal(expected, step.This.Name);   // kept once resolved
+    }
+
+    [Fact]
+    public void A_step_under_two_sequencers_is_in_both_lists_but_advances_only_the_nearest()
+    {
+        using var s = new PlayScene();
+        var outer = s.Node("Outer", Vector2.Zero, new Vector2(10, 10), image: false);
+        var inner = SceneObject.CreateUi("Inner", outer);
+        var o = outer.AddComponent<UIInteractiveManager>();
+        var i = inner.AddComponent<UIInteractiveManager>();
+        o.AutoPlayFirst = i.AutoPlayFirst = false;
+        var step = SceneObject.CreateUi("step", inner).AddComponent<RecordingStep>();
+        var after = SceneObject.CreateUi("after", inner).AddComponent<RecordingStep>();
+        s.Host.Step();
+        Assert.Equal(new UIInteractiveItem[] { step, after }, o.items);
+        Assert.Equal(new UIInteractiveItem[] { step, after }, i.items);
+        o.Play();
+        i.Play();
+        step.NextStep();
+        Assert.Equal(0, o.currentIndex);
+        Assert.Equal(1, i.currentIndex);
+    }
+
+    [Fact]
+    public void Step_work_runs_only_while_the_step_is_current_in_a_playing_sequencer()
+    {
+        using var r = new Rig(["a", "b"]);
+        r.S.Host.Step(3);
+        Assert.Equal(0, r["a"].updatesWhileOn);          // before Play the steps are on but not current
+        r.M.Play();
+        r.S.Host.Step(3);
+        Assert.Equal((3, 0), (r["a"].updatesWhileOn, r["b"].updatesWhileOn));
+        r.M.PlayNext();
+        r.S.Host.Step(2);
+        Assert.Equal((3, 2), (r["a"].updatesWhileOn, r["b"].updatesWhileOn));
+    }
+
+    [Fact]
+    public void A_restarted_sequence_is_not_advanced_by_a_stale_delayed_step()
+    {
+        using var s = new PlayScene();
+        var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
+        var m = seq.AddComponent<UIInteractiveManager>();
+        m.AutoPlayFirst = false;
+        var wait = SceneObject.CreateUi("wait", seq).AddComponent<DelayOneTime>();
+        wait.delayTime = 1f;
+        SceneObject.CreateUi("hold", seq).AddComponent<UIInteractiveTriggerItem>();
+        s.Host.Step();
+        m.Play();
+        s.Seconds(0.5f);
+        m.Play();                                        // restart: the first wait's call must not fire at 1 s
+        s.Until(1.2f);
+        Assert.Equal(0, m.currentIndex);
+        s.Until(1.6f);
+        Assert.Equal(1, m.currentIndex);
+    }
+}

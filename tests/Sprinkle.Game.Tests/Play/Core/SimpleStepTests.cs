@@ -1,0 +1,385 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Play.Core;
+
+public class SimpleStepTests
+{
+    /// <summary>A sequencer (not auto-played) with a step of type T on a child "step", a holding step after it.</summary>
+    private sealed class Rig<T> : IDisposable where T : UIInteractiveItem, new()
+    {
+        public readonly PlayScene S = new();
+        public readonly UIInteractiveManager M;
+        public readonly T Step;
+        public readonly SceneObject Target;
+
+        public Rig(Action<T, Rig<T>>? set = null, bool targetImage = true)
+        {
+            var seq = S.Node("Seq", Vector2.Zero, new Vector2(1000, 800), image: false);
+            M = seq.AddComponent<UIInteractiveManager>();
+            M.AutoPlayFirst = false;
+            M.ShakeWhenDisable2 = false;
+            Target = S.Node("Target", new Vector2(200, 100), new Vector2(200, 200), seq, image: targetImage);
+            using (S.Host.BeginBuild())
+            {
+                Step = Target.AddComponent<T>();
+                Step.InteractiveItem = Target;
+                set?.Invoke(Step, this);
+            }
+            SceneObject.CreateUi("hold", seq).AddComponent<UIInteractiveTriggerItem>();
+            S.Host.Step();
+        }
+
+        public bool Advanced => M.currentIndex >= 1;
+
+        public void Dispose() => S.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_step_that_only_reports_sends_its_message_on_every_tap_and_never_advances(bool pointerDown)
+    {
+        using var r = new Rig<ClickOneTime>((c, rig) =>
+        {
+            c.IsPointerDown = pointerDown;
+            c.oneTimeFinish = false;
+            var counter = rig.S.Canvas.AddComponent<CallCounter>();
+            c.clickEvent = new MyMessage(rig.S.Canvas, "Count", "", null);
+        });
+        r.M.Play();
+        for (var i = 0; i < 3; i++) r.S.Tap(r.Target);
+        Assert.Equal(3, r.S.Canvas.GetComponent<CallCounter>()!.Calls);
+        Assert.Equal(0, r.M.currentIndex);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_click_step_advances_on_its_tap_and_then_ignores_taps(bool pointerDown)
+    {
+        using var r = new Rig<ClickOneTime>((c, _) => c.IsPointerDown = pointerDown);
+        r.S.Tap(r.Target);
+        Assert.Equal(-1, r.M.currentIndex);              // not current yet
+        r.M.Play();
+        r.S.Tap(r.Target);
+        Assert.Equal(1, r.M.currentIndex);
+        r.S.Tap(r.Target);
+        Assert.Equal(1, r.M.currentIndex);
+    }
+
+    [Fact]
+    public void A_click_target_without_a_picture_catches_taps_through_an_added_transparent_one()
+    {
+        using var r = new Rig<ClickOneTime>((c, _) => c.IsPointerDown = true, targetImage: false);
+        var image = r.Target.GetComponent<Image>()!;
+        Assert.Equal(0f, image.Color.A);
+        r.M.Play();
+        r.S.Tap(r.Target);
+        Assert.True(r.Advanced);
+    }
+
+    [Fact]
+    public void A_click_hint_plays_after_5_s_without_taps_then_every_5_s_and_a_held_finger_holds_it_back()
+    {
+        using var r = new Rig<ClickOneTime>((c, rig) =>
+        {
+            c.IsPointerDown = true;
+            c.oneTimeFinish = false;
+            c.guideInfo = new GuideInfo { guideType = GuideType.Shake, shakeTran = rig.Target.Transform };
+        });
+        var shakes = new List<float>();
+        void Watch(float until)
+        {
+            while (r.S.Now < until)
+            {
+                var before = Tween.IsTweening(r.Target.Transform);
+                r.S.Host.Step();
+                if (!before && Tween.IsTweening(r.Target.Transform)) shakes.Add(r.S.Now);
+            }
+        }
+        r.M.Play();
+        var start = r.S.Now;
+        Watch(start + 11f);
+        Assert.Equal(2, shakes.Count);
+        Assert.InRange(shakes[0] - start, 5f, 5.1f);
+        Assert.InRange(shakes[1] - start, 10f, 10.1f);
+
+        // Press and hold for 8 s: no hint while held; it comes 5 s after the release.
+        r.S.Pointer.DownOn(r.Target);
+        shakes.Clear();
+        var pressed = r.S.Now;
+        Watch(pressed + 8f);
+        Assert.Empty(shakes);
+        r.S.Pointer.Up();
+        var released = r.S.Now;
+        Watch(released + 5.5f);
+        Assert.Single(shakes);
+        Assert.InRange(shakes[0] - released, 4.9f, 5.1f);
+    }
+
+    [Fact]
+    public void A_click_step_bound_to_a_sequencer_hides_its_target_while_that_sequencer_plays()
+    {
+        using var r = new Rig<ClickOneTime>((c, rig) =>
+        {
+            c.isActivationManager = true;
+            c.oneTimeFinish = false;
+        });
+        var other = r.S.Node("Other", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<UIInteractiveManager>();
+        other.AutoPlayFirst = false;
+        SceneObject.CreateUi("wait", other.Object).AddComponent<UIInteractiveTriggerItem>();
+        r.Step.manager = other;
+        r.S.Host.Step();
+        r.M.Play();
+        other.Play();
+        r.S.Seconds(0.1f);
+        var alpha = r.Target.GetComponent<CanvasGroup>()!.Alpha;
+        Assert.InRange(alpha, 0.1f, 0.9f);             // a real fade, not a jump
+        r.S.Seconds(0.2f);
+        Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
+        other.Finish();
+        r.S.Seconds(0.3f);
+        Assert.Equal(1f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    // Canvas units off the screen: 1.5 × 1920 px × 0.01 = 28.8 world units.
+    [Theory]
+    [InlineData(Direction.Left, true, -28.8f, 0f, "chuxian")]
+    [InlineData(Direction.Right, true, 28.8f, 0f, "chuxian")]
+    [InlineData(Direction.Up, true, 0f, -28.8f, "chuxian")]       // "Up" goes down, as scenes expect
+    [InlineData(Direction.Down, true, 0f, 28.8f, "chuxian")]
+    [InlineData(Direction.Null, true, 0f, 0f, "chuxian")]
+    [InlineData(Direction.Up, false, 0f, -28.8f, "daojuchuxian")] // placed there, then comes back
+    public void Moving_off_the_screen_goes_one_and_a_half_screen_widths_in_1_s_then_advances(Direction d, bool isOut, float dx, float dy, string sound)
+    {
+        using var r = new Rig<MoveOutScreen>((m, _) =>
+        {
+            m.direction = d;
+            m.isOut = isOut;
+        });
+        var home = r.Target.Transform.Position;
+        r.M.Play();
+        Assert.Equal(1, r.S.Plays(sound));
+        if (!isOut) Assert.Equal(home + new Vector3(dx, dy, 0), r.Target.Transform.Position);
+        r.S.Seconds(0.9f);
+        Assert.False(r.Advanced);
+        r.S.Seconds(0.15f);
+        Assert.True(r.Advanced);
+        var end = isOut ? home + new Vector3(dx, dy, 0) : home;
+        Assert.Equal(end.X, r.Target.Transform.Position.X, 3);
+        Assert.Equal(end.Y, r.Target.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void A_move_off_screen_cut_short_by_a_restart_does_not_advance_the_new_run()
+    {
+        using var r = new Rig<MoveOutScreen>();
+        r.M.Play();
+        r.S.Seconds(0.5f);
+        r.M.Play();
+        r.S.Seconds(0.6f);                              // the first move ends here
+        Assert.Equal(0, r.M.currentIndex);
+        r.S.Seconds(0.5f);
+        Assert.Equal(1, r.M.currentIndex);
+    }
+
+    [Theory]
+    [InlineData(-1f, 2f)]   // the path's own duration
+    [InlineData(0.5f, 0.5f)]
+    public void A_path_step_advances_once_after_its_duration(float duration, float expected)
+    {
+        using var r = new Rig<PathMove>((p, rig) =>
+        {
+            p.duration = duration;
+            var path = rig.Target.AddComponent<WaypointTween>();
+            path.waypoints = [new Vector3(4, 0, 0), new Vector3(4, 3, 0)];
+            path.duration = 2f;
+        });
+        r.M.Play();
+        var start = r.S.Now;
+        r.S.Host.StepUntil(() => r.Advanced, 400);
+        Assert.InRange(r.S.Now - start, expected - 0.02f, expected + 0.05f);
+        var advances = r.M.currentIndex;
+        r.S.Seconds(2.5f);
+        Assert.Equal(advances, r.M.currentIndex);       // the path's own end does not advance again
+        Assert.Equal(new Vector3(4, 3, 0), r.Target.Transform.Position);
+        Assert.False(r.S.Log.Contains("dopath finish"));
+    }
+
+    [Fact]
+    public void A_fade_step_advances_when_the_fade_ends_but_not_when_a_restart_cuts_it_short()
+    {
+        using var r = new Rig<UIItemFade>();
+        r.M.Play();
+        r.S.Seconds(0.1f);
+        r.M.Play();                                     // completes the running fade, without advancing
+        Assert.Equal(0, r.M.currentIndex);
+        r.S.Seconds(0.25f);
+        Assert.Equal(1, r.M.currentIndex);
+        Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void A_position_reset_returns_the_target_home_then_advances_and_a_switch_off_stops_it_where_it_is()
+    {
+        using var r = new Rig<UIPosReset>();
+        r.M.Play();
+        r.S.Seconds(0.25f);
+        Assert.True(r.Advanced);
+        Assert.Equal(Vector3.Zero, r.Target.Transform.LocalPosition);
+
+        r.Target.Transform.LocalPosition = new Vector3(100, 0, 0);
+        r.M.Play();
+        r.S.Seconds(0.1f);
+        r.M.Finish();
+        var x = r.Target.Transform.LocalPosition.X;
+        r.S.Seconds(0.2f);
+        Assert.Equal(x, r.Target.Transform.LocalPosition.X);
+        Assert.InRange(x, 1f, 99f);
+    }
+
+    [Fact]
+    public void Calling_out_waits_for_the_answer()
+    {
+        using var r = new Rig<CallExternalMethod>((c, rig) =>
+        {
+            rig.S.Canvas.AddComponent<CallCounter>();
+            c.messageInfo = new MyMessage(rig.S.Canvas, "Count", "", null);
+        });
+        r.M.Play();
+        Assert.Equal(1, r.S.Canvas.GetComponent<CallCounter>()!.Calls);
+        r.S.Seconds(1f);
+        Assert.False(r.Advanced);
+        r.Target.SendMessage("GoOn");
+        Assert.True(r.Advanced);
+    }
+
+    [Theory]
+    [InlineData("message")]
+    [InlineData("sound")]
+    [InlineData("scale")]
+    [InlineData("particle")]
+    public void Steps_that_act_and_advance_at_once(string kind)
+    {
+        using var s = new PlayScene();
+        var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
+        var m = seq.AddComponent<UIInteractiveManager>();
+        m.AutoPlayFirst = false;
+        var target = s.Node("Target", new Vector2(300, 0), new Vector2(50, 50), seq);
+        var counter = s.Canvas.AddComponent<CallCounter>();
+        var effect = new SceneObject("Effect");
+        switch (kind)
+        {
+            case "message": target.AddComponent<SendMessageOneTime>().myMessage = new MyMessage(s.Canvas, "Count", "", null); break;
+            case "sound": target.AddComponent<UIItemSound>().soundName = "shua"; break;
+            case "scale": target.AddComponent<UIItemScale>(); break;
+            case "particle": target.AddComponent<ParticleDisplay>().template = effect; break;
+        }
+        target.GetComponent<UIInteractiveItem>()!.InteractiveItem = target;
+        SceneObject.CreateUi("hold", seq).AddComponent<UIInteractiveTriggerItem>();
+        s.Host.Step();
+        m.Play();
+        Assert.Equal(1, m.currentIndex);
+        Assert.Equal(kind == "message" ? 1 : 0, counter.Calls);
+        Assert.Equal(kind == "sound" ? 1 : 0, s.Plays("shua"));
+        if (kind == "particle")
+        {
+            var copy = seq.Children.Single(c => c.Name == "Effect");
+            Assert.Equal(target.Transform.Position, copy.Transform.Position);
+            Assert.Equal(10f, copy.GetComponent<DestroyByTime>()!.time);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false, "SendEventOneTime: Canvas/Target has no receiver for \"Play\"")]
+    [InlineData(false, false, "triggerGO is null")]
+    [InlineData(true, true, "")]
+    public void Sending_an_event_needs_a_receiver_and_advances_either_way(bool hasTarget, bool hasReceiver, string error)
+    {
+        using var s = new PlayScene();
+        var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
+        var m = seq.AddComponent<UIInteractiveManager>();
+        m.AutoPlayFirst = false;
+        var receiver = s.Node("Target", Vector2.Zero, new Vector2(10, 10));
+        var send = SceneObject.CreateUi("send", seq).AddComponent<SendEventOneTime>();
+        if (hasTarget) send.triggerGO = receiver;
+        if (hasReceiver)
+        {
+            receiver.AddComponent<CallCounter>();
+            send.eventName = "Count";
+        }
+        SceneObject.CreateUi("hold", seq).AddComponent<UIInteractiveTriggerItem>();
+        s.Host.Step();
+        m.Play();
+        Assert.Equal(1, m.currentIndex);
+        if (error.Length == 0) Assert.Empty(s.Log.At(LogLevel.Error));
+        else Assert.Contains(s.Log.At(LogLevel.Error), l => l.StartsWith(error, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_relay_finishes_one_sequencer_and_plays_another_then_advances()
+    {
+        using var s = new PlayScene();
+        UIInteractiveManager Seq(string name)
+        {
+            var o = s.Node(name, Vector2.Zero, new Vector2(10, 10), image: false);
+            var m = o.AddComponent<UIInteractiveManager>();
+            m.AutoPlayFirst = false;
+            SceneObject.CreateUi("hold", o).AddComponent<UIInteractiveTriggerItem>();
+            return m;
+        }
+        var main = Seq("Main");
+        var end = Seq("End");
+        var start = Seq("Start");
+        var relay = SceneObject.CreateUi("relay", main.Object).AddComponent<ItemRelay>();
+        relay.Object.SiblingIndex = 0;
+        relay.endItem = end.Object;
+        relay.startItem = start.Object;
+        s.Host.Step();
+        end.Play();
+        main.Play();
+        Assert.True(end.isFinish);
+        Assert.True(start.isPlaying);
+        Assert.Equal(1, main.currentIndex);
+        Assert.True(s.Log.Contains("ItemRelay finish"));
+
+        relay.endItem = new SceneObject("plain");
+        relay.startItem = new SceneObject("plain2");
+        main.Play();
+        Assert.Contains("endItem don't have UIInteractiveManager", s.Log.At(LogLevel.Error));
+        Assert.Contains("startItem don't have UIInteractiveManager", s.Log.At(LogLevel.Error));
+        Assert.Equal(1, main.currentIndex);
+    }
+
+    [Fact]
+    public void A_plating_counter_checks_on_every_hit_but_the_last_which_finishes_1_5_s_later()
+    {
+        using var s = new PlayScene();
+        var counter = s.Node("Counter", Vector2.Zero, new Vector2(10, 10), image: false);
+        var targets = Enumerable.Range(0, 3).Select(i =>
+        {
+            var t = s.Node("t" + i, new Vector2(i * 200, 0), new Vector2(100, 100));
+            t.AddComponent<BoxCollider2D>();
+            t.AddComponent<CallCounter>();
+            return t.AddComponent<ItemFinish>();
+        }).ToArray();
+        var step = counter.AddComponent<StepFinish>();
+        step.items = targets;
+        var checks = 0;
+        var finishes = new List<float>();
+        step.checkEvent.AddListener(() => checks++);
+        step.finishEvent.AddListener(() => finishes.Add(s.Now));
+        s.Host.Step();
+        Assert.All(targets, t => Assert.Same(step, t.stepFinish));
+        foreach (var t in targets) t.GetComponent<TriggerActivation>()!.Activation(s.Canvas);
+        Assert.Equal(2, checks);
+        Assert.All(targets, t => Assert.True(t.isFinish && t.GetComponent<TriggerActivation>() is null && t.GetComponent<Collider2D>() is null));
+        var hitAt = s.Now;
+        s.Seconds(1.6f);
+        Assert.Single(finishes);
+        Assert.InRange(finishes[0] - hitAt, 1.5f, 1.55f);
+        Assert.Equal(1, s.Plays("小成功"));
+    }
+}

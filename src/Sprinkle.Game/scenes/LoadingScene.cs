@@ -4,10 +4,13 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>"Loading": the general loading screen as a scene, for loader set-ups that pass through it: a bouncing
-/// cupcake among swinging fruit, a bar filling with the load, and the words in both languages.</summary>
+/// cupcake among swinging fruit, the loading bar with a star at its front and its percentage, and the words in
+/// both languages. The bar starts filling as the scene starts.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
+
+    private static readonly Color Rim = Color.FromHex("#6A1B9A");
 
     public static void Build(SceneBuildContext ctx)
     {
@@ -35,16 +38,49 @@ public static class LoadingScene
         var bounce = icon.AddComponent<LoadingIconBounce>();
         bounce.height = 60f;
 
-        var frame = UiBuild.Node(canvas, "BarFrame", c, new Vector2(0, -190), new Vector2(860, 86));
+        var loading = UiBuild.Stretch(canvas, "LoadingAnim");
+        var anim = loading.AddComponent<LoadingAnim>();
+        anim.progressBar = BuildBar(loading, out var percent);
+        anim.valueTxt = percent;
+        anim.jinDuTiao = anim.progressBar.Object;
+        var start = canvas.AddComponent<MyGameStart>();
+        start.myMessage = new MyMessage(loading, "Play", nameof(LoadingAnim), null);
+
+        var label = UiBuild.Node(loading, "Label", c, new Vector2(0, -310), new Vector2(900, 90));
+        UiBuild.OutlinedLabel(label, "Loading...  加载中", 60, Color.White, Rim);
+    }
+
+    // A filled bar with a star riding at its front and the percentage on it.
+    private static ProgressBar2 BuildBar(SceneObject parent, out Text percent)
+    {
+        var c = SceneKit.Centre;
+        var frame = UiBuild.Node(parent, "ProgressBar", c, new Vector2(0, -190), new Vector2(860, 86));
         UiBuild.Decor(frame, "ui/progress_frame");
-        var fillObj = UiBuild.Stretch(frame, "BarFill", 14f, 14f, 14f, 14f);
+        var fillObj = UiBuild.Stretch(frame, "Fill", 14f, 14f, 14f, 14f);
         var fill = UiBuild.Decor(fillObj, "ui/progress_fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        canvas.AddComponent<LoadingScreenBar>().fill = fill;
+        var display = fillObj.AddComponent<ProgressBarDisplay>();
+        display.fill = fill;
 
-        var label = UiBuild.Node(canvas, "Label", c, new Vector2(0, -300), new Vector2(900, 90));
-        UiBuild.OutlinedLabel(label, "Loading...  加载中", 60, Color.White, Color.FromHex("#6A1B9A"));
+        var from = UiBuild.Node(frame, "HeadStart", new Vector2(0f, 0.5f), new Vector2(14, 0), Vector2.Zero);
+        var to = UiBuild.Node(frame, "HeadEnd", new Vector2(1f, 0.5f), new Vector2(-14, 0), Vector2.Zero);
+        var head = UiBuild.Node(from, "Head", c, Vector2.Zero, new Vector2(110, 110));
+        UiBuild.Decor(head, "ui/star_full");
+
+        var text = UiBuild.Stretch(frame, "Percent");
+        // One plain text, so the bar's stop can fade it as a whole; white reads on the fill and the trough.
+        percent = UiBuild.Label(text, "0%", 46, Color.White);
+        var label = text.AddComponent<FillPercentLabel>();
+        label.fill = fill;
+        label.texts.Add(percent);
+
+        var bar = frame.AddComponent<ProgressBar2>();
+        bar.display = display;
+        bar.headImg = head.Transform;
+        bar.headImgStartPos = from.Transform;
+        bar.headImgEndPos = to.Transform;
+        return bar;
     }
 }

@@ -14,6 +14,7 @@ public static partial class MapScene
     public const string Name = "Map";
     public const float ContentWidth = 3840f;
     public const float ButtonSize = 210f;
+    public const float ZoomScale = 1.3f;
     /// <summary>Where the pin stands on a button: its top edge.</summary>
     public static readonly Vector2 MarkOffset = new(0, 86);
 
@@ -35,7 +36,7 @@ public static partial class MapScene
         var view = UiBuild.Stretch(canvas, "MapView");
         var zoom = view.AddComponent<ScaleController>();
         zoom.targetRect = UiBuild.Rect(view);
-        zoom.zoomScale = new Vector3(1.22f, 1.22f, 1f);
+        zoom.zoomScale = new Vector3(ZoomScale, ZoomScale, 1f);
         zoom.onlyMoveX = false;
         zoom.durationTime = 1f;
 
@@ -90,10 +91,13 @@ public static partial class MapScene
         map.scrollRect = scroll;
         map.scaleController = zoom;
         map.viewDisplays = new List<ViewDisplay?> { hud };
-        map.xMin = -600f;
-        map.xMax = 600f;
-        map.yMin = -260f;
-        map.yMax = 260f;
+        // The zoomed view overhangs the screen by half its growth on each side; the slide stays within that,
+        // so the meadow's edge never shows.
+        var overhang = Canvas.ReferenceResolution * (ZoomScale - 1f) / 2f - new Vector2(4f, 4f);
+        map.xMin = -overhang.X;
+        map.xMax = overhang.X;
+        map.yMin = -overhang.Y;
+        map.yMax = overhang.Y;
         map.BGMusic = "map";
         map.autoOpenAllLevel = true;
     }

@@ -38,7 +38,7 @@ public class FirstRoadTests
 
         game.Host.StepSeconds(0.4f);
         // Zooming: part way to the zoomed scale, and sliding toward the chosen button.
-        Assert.InRange(view.LocalScale.X, 1.02f, 1.2f);
+        Assert.InRange(view.LocalScale.X, 1.02f, MapScene.ZoomScale - 0.02f);
         Assert.NotEqual(Vector2.Zero, view.AnchoredPosition);
         // Pulsing: the button grows toward 1.2.
         Assert.InRange(level2.Transform.LocalScale.X, 1.05f, 1.2f);
@@ -47,7 +47,7 @@ public class FirstRoadTests
         Assert.True(Vector3.Distance(pinFrom, pin.Transform.Position) > 0.3f);
 
         game.Host.StepSeconds(0.6f);
-        Assert.InRange(view.LocalScale.X, 1.21f, 1.23f);
+        Assert.Equal(MapScene.ZoomScale, view.LocalScale.X, 3);
         Assert.InRange(level2.Transform.LocalScale.X, 0.99f, 1.01f);
 
         // The walk ends on the chosen button's mark, on the way to where the button now shows.

@@ -103,4 +103,31 @@ public class MapRuleTests
         Assert.Equal(scene, map.LevelName);
         Assert.Equal(index, PlayerSaveData.GetLastLevel());
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0.5f)]
+    [InlineData(3, 1f)]
+    [InlineData(4, 1f)]
+    [InlineData(4, 0.6f)]
+    public void TheZoomedMapStillCoversTheWholeScreen(int level, float scroll)
+    {
+        using var game = new GameFlow();
+        var map = game.OpenMap();
+        map.scrollRect!.HorizontalNormalizedPosition = scroll;
+        game.Host.Step();
+        map.buttons[level]!.Click();
+        game.Host.StepSeconds(1.5f);
+
+        var view = (RectTransform)GameFlow.Find("Canvas/MapView/ScrollView/Viewport").Transform;
+        var content = (RectTransform)GameFlow.Find("Canvas/MapView/ScrollView/Viewport/Content").Transform;
+        var screen = ((RectTransform)GameFlow.Find("Canvas").Transform).GetWorldCorners();
+        foreach (var shown in new[] { view, content })
+        {
+            var c = shown.GetWorldCorners();
+            Assert.True(c.Min(p => p.X) <= screen.Min(p => p.X) && c.Max(p => p.X) >= screen.Max(p => p.X), $"{shown.Object.Name} leaves a side bare");
+            Assert.True(c.Min(p => p.Y) <= screen.Min(p => p.Y) && c.Max(p => p.Y) >= screen.Max(p => p.Y), $"{shown.Object.Name} leaves the top or bottom bare");
+        }
+    }
 }

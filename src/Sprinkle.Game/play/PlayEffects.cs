@@ -20,15 +20,4 @@ internal static class PlayEffects
         // TODO(views): ParticleManager.SmallSuccess(at) once the particle facade is on main.
         _ = at;
     }
-
-    /// <summary>Hides the scene's main view while a tool is held.</summary>
-    public static void HideMainView()
-    {
-        // TODO(views): UIView.Hide() once the panel animator is on main.
-    }
-
-    public static void ShowMainView()
-    {
-        // TODO(views): UIView.Show() once the panel animator is on main.
-    }
 }

@@ -299,4 +299,42 @@ public class SequencerTests
         s.Until(1.6f);
         Assert.Equal(1, m.currentIndex);
     }
+
+    [Fact]
+    public void A_panel_switch_hides_the_current_panel_at_once_and_shows_the_next_0_8_s_later_playing_its_sequencer()
+    {
+        using var s = new PlayScene();
+        ViewItemDisplay Panel(string name, bool shown)
+        {
+            var o = s.Node(name, Vector2.Zero, new Vector2(400, 300), image: false);
+            using (s.Host.BeginBuild())
+            {
+                var v = o.AddComponent<ViewItemDisplay>();
+                v.displayAnimType = DisplayAnimType.Fade;
+                v.HideAtStart = !shown;
+                v.ShowAtStart = shown;
+                var m = o.AddComponent<UIInteractiveManager>();
+                m.AutoPlayFirst = false;
+                SceneObject.CreateUi("hold", o).AddComponent<UIInteractiveTriggerItem>();
+                return v;
+            }
+        }
+        var first = Panel("First", true);
+        var second = Panel("Second", false);
+        var change = s.Node("Switch", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<UIButtonChange>();
+        change.viewItems = [first, second];
+        s.Host.Step();
+        change.Object.SendMessage("Play");
+        Assert.False(first.isShowing);
+        Assert.Equal(1, change.index);
+        s.Seconds(0.75f);
+        Assert.False(second.isShowing);
+        Assert.False(second.GetComponent<UIInteractiveManager>()!.isPlaying);
+        s.Seconds(0.1f);
+        Assert.True(second.isShowing);
+        Assert.True(second.GetComponent<UIInteractiveManager>()!.isPlaying);
+        change.Play();                                     // past the last panel: nothing more shows
+        s.Seconds(1f);
+        Assert.Equal(2, change.index);
+    }
 }

@@ -1,0 +1,6 @@
+namespace Sprinkle.Game;
+
+/// <summary>The reward stars of steps and tools.</summary>
+public class MarkDisplayEffect : MarkDisplayEffectBase<MarkDisplayEffect>
+{
+}

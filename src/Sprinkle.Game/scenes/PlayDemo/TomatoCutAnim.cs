@@ -13,7 +13,7 @@ public class TomatoCutAnim : DragItemAnimLauncher
         MyPlaySound.Play("切东西");
         Object.GetComponent<ItemFadeChange>()?.Play();
         MyUGUI.Spring(Transform, 0.2f);
-        PlayEffects.SmallSuccess(Transform);
+        ParticleManager.SmallSuccess(Transform);
         MyDelayInvoke.Run(cutTime, () =>
         {
             if (targetGO.IsAlive()) targetGO.GetComponent<DragItem>()?.ContinueCtrl();

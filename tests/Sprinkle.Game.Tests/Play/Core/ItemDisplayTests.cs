@@ -32,6 +32,7 @@ public class ItemDisplayTests
         Assert.Equal(0.01f, anim.Transform.LocalScale.X, 4);
         Assert.NotNull(anim.Object.GetComponent<Canvas>());
         Assert.Equal(1, s.Plays("huanyifu"));
+        Assert.NotNull(SceneObject.FindByName("SmallSuccess"));   // the sparkle
         s.Until(0.5f);
         Assert.Equal(1.1f, anim.Transform.LocalScale.X, 2);
         s.Until(0.97f);

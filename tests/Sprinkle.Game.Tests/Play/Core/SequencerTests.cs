@@ -165,6 +165,7 @@ public class SequencerTests
         Assert.True(r.M.isFinish);
         Assert.Equal(0, r.M.currentIndex);
         Assert.Equal(1, r.Stars);
+        Assert.Equal(1, r.S.Plays("daojuchuxian"));     // the reward stars set off
         r.S.Seconds(2.1f);
         Assert.True(mark.ActiveSelf);
         Assert.Equal(1f, r.M.Object.GetComponent<CanvasGroup>()!.Alpha);

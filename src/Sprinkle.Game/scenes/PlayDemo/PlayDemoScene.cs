@@ -54,7 +54,7 @@ public static partial class PlayDemoScene
     {
         var ribbon = UiBuild.Node(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1100, 150));
         UiBuild.Picture(ribbon, "ui/ribbon").RaycastTarget = false;
-        var label = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, 8), new Vector2(1000, 90));
+        var label = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, -14), new Vector2(1000, 90));
         UiBuild.Label(label, "Tap the pot, then cut the tomatoes!", 54, Color.FromHex("#FFFFFF"));
     }
 

@@ -1,0 +1,54 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>Runs the playground by itself: everything comes in, praise follows, the bar fills again and again.</summary>
+public class ViewsDemoDriver : Behaviour
+{
+    public const float StarsAt = 4.6f;
+    public const float PraiseAt = 4.9f;
+
+    public ViewDisplay? panel;
+    public List<ViewItemDisplay> items = new();
+    public ProgressBar? bar;
+    public Transform? mark;
+    public Transform? praiseSpot;
+
+    protected override void OnStart()
+    {
+        panel?.Show();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            MyDelayInvoke.Run(0.2f * i, () => { if (item.IsAlive()) item.Show(); });
+        }
+        InvokeRepeating(nameof(FillBar), 0.5f, 8f);
+        Invoke(nameof(FlyStars), StarsAt);
+        Invoke(nameof(Praise), PraiseAt);
+    }
+
+    public void FillBar() => ProgressBar.Instance?.Show(6f);
+
+    public void FlyStars()
+    {
+        if (mark.IsAlive()) MarkDisplayEffect.Instance.Create(mark!, 3);
+    }
+
+    public void Praise()
+    {
+        if (!praiseSpot.IsAlive()) return;
+        ParticleManager.Success(praiseSpot);
+        MyPlaySound.Success();
+    }
+
+    public void TogglePanel()
+    {
+        if (!panel.IsAlive()) return;
+        if (panel!.isShowing) panel.Hide();
+        else panel.Show();
+    }
+
+    public void CrossFade() => BlackViewTransition.GetActiveBlackView().Play(
+        () => { foreach (var item in items) item.HideImmediately(); },
+        () => { foreach (var item in items) item.Show(); });
+}

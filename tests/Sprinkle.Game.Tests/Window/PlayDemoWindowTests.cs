@@ -1,20 +1,19 @@
 using System.Numerics;
 using Sprinkle.Engine;
 using Sprinkle.Engine.Raylib;
-using Sprinkle.Game.Tests.Play.Core;
 
 namespace Sprinkle.Game.Tests.Window;
 
 /// <summary>The play demo in the real window, played with injected pointer events; each moment is saved to /tmp.</summary>
-[Collection(GameWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 public sealed class PlayDemoWindowTests
 {
     private const float Step = 1f / 60f;
-    private readonly GameWindowCollection _window;
+    private readonly WindowFixture _window;
 
-    public PlayDemoWindowTests(GameWindowCollection window) => _window = window;
+    public PlayDemoWindowTests(WindowFixture window) => _window = window;
 
-    [WindowFact]
+    [DisplayFact]
     public void The_demo_is_played_by_pointer_from_the_pot_tap_to_the_star_burst()
     {
         var backend = _window.Backend;

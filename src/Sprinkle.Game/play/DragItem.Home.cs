@@ -113,7 +113,8 @@ public partial class DragItem
     private void ShowMarkFrom(Vector3? startPos)
     {
         var target = mark!;
-        PlayEffects.RewardStars(target, startPos);
+        if (startPos is { } start) MarkDisplayEffect.Instance.Create(start, target.Parent);
+        else MarkDisplayEffect.Instance.Create(target.Parent);
         MyDelayInvoke.Run(2f, () =>
         {
             if (!target.IsAlive()) return;

@@ -153,7 +153,7 @@ public partial class DragItem : Behaviour
                 own.SortingOrder = DragSortingOrder;
             }
         }
-        if (HideUIWhenDrag) PlayEffects.HideMainView();
+        if (HideUIWhenDrag) UIView.Hide();
         var grab = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
         var offset = Transform.Position - grab;
         touchOffsetPos = new Vector3(offset.X, offset.Y, 0f);
@@ -178,7 +178,7 @@ public partial class DragItem : Behaviour
     /// <summary>Ends the drag where the tool is: back under its parent, sorting and touches restored.</summary>
     public void DragEnd()
     {
-        if (HideUIWhenDrag) PlayEffects.ShowMainView();
+        if (HideUIWhenDrag) UIView.Show();
         if (ChangeTopCanvasWhenDrag)
         {
             foreach (var c in changeOrderCanvasList)

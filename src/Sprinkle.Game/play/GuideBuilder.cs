@@ -26,8 +26,9 @@ public static class GuideBuilder
 
         // The finger turns about the wrist, below the spot; its tip rests on the hinted spot.
         var hand = UiBuild.Node(root, "hand", centre, Vector2.Zero, new Vector2(10, 10));
-        var finger = UiBuild.Node(hand, "finger", centre, new Vector2(10, -165), new Vector2(170, 170));
-        UiBuild.Rect(finger).Pivot = new Vector2(0.45f, 0f);
+        // The picture's fingertip is a quarter of its width in from the left, at its top.
+        var finger = UiBuild.Node(hand, "finger", centre, new Vector2(40, -162), new Vector2(170, 170));
+        UiBuild.Rect(finger).Pivot = new Vector2(0.5f, 0f);
         UiBuild.Picture(finger, "ui/hand");
 
         var arrow = UiBuild.Node(root, "arrow", centre, Vector2.Zero, new Vector2(10, 10));

@@ -35,7 +35,7 @@ public class ItemDisplayAnim : ItemDisplayAnimBase
             Transform.LocalScale = new Vector3(scaleStart);
             Transform.ScaleTo(scaleEnd, time / 2f).Then(Transform.ScaleTo(1f, time / 2f));
         }
-        if (AutoParticle) PlayEffects.SmallSuccess(Transform);
+        if (AutoParticle) ParticleManager.SmallSuccess(Transform);
         MyPlaySound.Play("huanyifu");
         MyDelayInvoke.Run(time, () =>
         {

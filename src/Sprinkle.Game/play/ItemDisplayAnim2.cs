@@ -23,7 +23,7 @@ public class ItemDisplayAnim2 : ItemDisplayAnimBase
         MyDelayInvoke.Run(1f, () =>
         {
             if (!this.IsAlive()) return;
-            if (AutoParticle) PlayEffects.SmallSuccess(Transform);
+            if (AutoParticle) ParticleManager.SmallSuccess(Transform);
             MyPlaySound.Play(soundName);
         });
     }

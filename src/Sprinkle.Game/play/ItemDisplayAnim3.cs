@@ -23,7 +23,7 @@ public class ItemDisplayAnim3 : ItemDisplayAnimBase
         Transform.ScaleTo(scaleEndValue, time);
         MyDelayInvoke.Run(time, () =>
         {
-            if (AutoParticle && this.IsAlive()) PlayEffects.SmallSuccess(Transform);
+            if (AutoParticle && this.IsAlive()) ParticleManager.SmallSuccess(Transform);
             MyPlaySound.Play("huanyifu");
             _canvas.Release();
         });

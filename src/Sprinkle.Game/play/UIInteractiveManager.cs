@@ -11,7 +11,7 @@ namespace Sprinkle.Game;
 /// </summary>
 public class UIInteractiveManager : Behaviour
 {
-    public const string StarTemplate = "Particle/Star";
+    public const string StarTemplate = EffectTemplates.Star;
 
     public bool AutoPlayFirst = true;
     public bool HideWhenStart;
@@ -125,7 +125,8 @@ public class UIInteractiveManager : Behaviour
     private void ShowMarkFrom(Vector3? startPos)
     {
         var target = mark!;
-        PlayEffects.RewardStars(target, startPos);
+        if (startPos is { } start) MarkDisplayEffect.Instance.Create(start, target.Parent);
+        else MarkDisplayEffect.Instance.Create(target.Parent);
         MyDelayInvoke.Run(2f, () =>
         {
             if (target.IsAlive()) target.Object.SetActive(true);

@@ -4,8 +4,8 @@ using Sprinkle.Game;
 
 namespace Sprinkle.Game.Tests.Play.Core;
 
-/// <summary>A headless host (1/64 s frames) with a root canvas, a synthetic pointer, recorded sounds and a
-/// stand-in "Particle/Star" template.</summary>
+/// <summary>A headless host (1/64 s frames) with a root canvas, a synthetic pointer, recorded sounds and the
+/// praise effect templates.</summary>
 internal sealed class PlayScene : IDisposable
 {
     public const float Frame = 1f / 64f;
@@ -16,7 +16,7 @@ internal sealed class PlayScene : IDisposable
         Audio = AudioRecorder.Install(Host);
         Canvas = UiBuild.Canvas("Canvas");
         Pointer = SyntheticPointer.Install(Host);
-        Host.Templates.Register(UIInteractiveManager.StarTemplate, _ => new SceneObject("Star"));
+        EffectTemplates.Register(Host);
     }
 
     public HeadlessHost Host { get; }

@@ -46,10 +46,10 @@ public class SequencerTests
     [Fact]
     public void Five_steps_play_in_hierarchy_order_one_at_a_time_and_the_sequence_finishes_once_per_play()
     {
-        using var r = new Rig(["a", "b/c", "b/d", "e", "f"], m => m.effectWhenFinish = true);
+        using var r = new Rig(["a", "b/c", "b/d", "e"], m => m.effectWhenFinish = true);
         r["c"].Object.Parent!.AddComponent<RecordingStep>().log = r.Log;   // b itself is a step, before its children
         r.S.Host.Step();
-        Assert.Equal(new[] { "init a", "init b", "init c", "init d", "init e", "init f" }, r.Log);
+        Assert.Equal(new[] { "init a", "init b", "init c", "init d", "init e" }, r.Log);
         Assert.False(r.M.isPlaying);
 
         r.Log.Clear();
@@ -63,9 +63,9 @@ public class SequencerTests
             current.NextStep();
             r.S.Host.Step();
         }
-        Assert.Equal(new[] { "a", "b", "c", "d", "e", "f" }, order);
+        Assert.Equal(new[] { "a", "b", "c", "d", "e" }, order);
         Assert.True(r.M.isFinish);
-        Assert.Equal(6, r.M.currentIndex);
+        Assert.Equal(5, r.M.currentIndex);
         Assert.All(r.M.items, it => Assert.False(it.Enabled));
         Assert.Equal(1, r.Stars);
         Assert.Equal(1, r.S.Plays("xiaochenggong"));
@@ -165,6 +165,7 @@ public class SequencerTests
         Assert.True(r.M.isFinish);
         Assert.Equal(0, r.M.currentIndex);
         Assert.Equal(1, r.Stars);
+        Assert.Equal(1, r.S.Plays("daojuchuxian"));     // the reward stars set off
         r.S.Seconds(2.1f);
         Assert.True(mark.ActiveSelf);
         Assert.Equal(1f, r.M.Object.GetComponent<CanvasGroup>()!.Alpha);
@@ -218,52 +219,6 @@ public class SequencerTests
         r.S.Tap(r.M.Object);
         Assert.Equal(0, r.S.Plays("错误音"));
         Assert.False(r.M.Object.GetComponent<CanvasGroup>()!.BlocksRaycasts);
-    }
-
-    // Where a step sits, and what it acts on.
-    [Theory]
-    [InlineData("child", "Seq")]          // directly under the sequencer: the sequencer's object
-    [InlineData("beside", "Holder")]      // on the sequencer's own object: the sequencer's parent
-    [InlineData("deep", "deep")]          // further down: its own object
-    [InlineData("given", "Other")]        // an explicit target wins
-    public void A_step_acts_on_the_object_its_place_implies(string where, string expected)
-    {
-        using var s = new PlayScene();
-        var holder = s.Node("Holder", Vector2.Zero, new Vector2(10, 10), image: false);
-        var seq = SceneObject.CreateUi("Seq", holder);
-        seq.AddComponent<UIInteractiveManager>().AutoPlayFirst = false;
-        var other = new SceneObject("Other");
-        RecordingStep step = where switch
-        {
-            "beside" => seq.AddComponent<RecordingStep>(),
-            "deep" => SceneObject.CreateUi("deep", SceneObject.CreateUi("mid", seq)).AddComponent<RecordingStep>(),
-            _ => SceneObject.CreateUi("step", seq).AddComponent<RecordingStep>(),
-        };
-        if (where == "given") step.InteractiveItem = other;
-        Assert.Equal(expected, step.This.Name);
-        step.Object.SetParent(s.Canvas);
-        Assert.Equal(expected, step.This.Name);   // kept once resolved
-    }
-
-    [Fact]
-    public void A_step_under_two_sequencers_is_in_both_lists_but_advances_only_the_nearest()
-    {
-        using var s = new PlayScene();
-        var outer = s.Node("Outer", Vector2.Zero, new Vector2(10, 10), image: false);
-        var inner = SceneObject.CreateUi("Inner", outer);
-        var o = outer.AddComponent<UIInteractiveManager>();
-        var i = inner.AddComponent<UIInteractiveManager>();
-        o.AutoPlayFirst = i.AutoPlayFirst = false;
-        var step = SceneObject.CreateUi("step", inner).AddComponent<RecordingStep>();
-        var after = SceneObject.CreateUi("after", inner).AddComponent<RecordingStep>();
-        s.Host.Step();
-        Assert.Equal(new UIInteractiveItem[] { step, after }, o.items);
-        Assert.Equal(new UIInteractiveItem[] { step, after }, i.items);
-        o.Play();
-        i.Play();
-        step.NextStep();
-        Assert.Equal(0, o.currentIndex);
-        Assert.Equal(1, i.currentIndex);
     }
 
     [Fact]

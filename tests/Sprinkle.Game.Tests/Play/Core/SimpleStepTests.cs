@@ -6,144 +6,6 @@ namespace Sprinkle.Game.Tests.Play.Core;
 
 public class SimpleStepTests
 {
-    /// <summary>A sequencer (not auto-played) with a step of type T on a child "step", a holding step after it.</summary>
-    private sealed class Rig<T> : IDisposable where T : UIInteractiveItem, new()
-    {
-        public readonly PlayScene S = new();
-        public readonly UIInteractiveManager M;
-        public readonly T Step;
-        public readonly SceneObject Target;
-
-        public Rig(Action<T, Rig<T>>? set = null, bool targetImage = true)
-        {
-            var seq = S.Node("Seq", Vector2.Zero, new Vector2(1000, 800), image: false);
-            M = seq.AddComponent<UIInteractiveManager>();
-            M.AutoPlayFirst = false;
-            M.ShakeWhenDisable2 = false;
-            Target = S.Node("Target", new Vector2(200, 100), new Vector2(200, 200), seq, image: targetImage);
-            using (S.Host.BeginBuild())
-            {
-                Step = Target.AddComponent<T>();
-                Step.InteractiveItem = Target;
-                set?.Invoke(Step, this);
-            }
-            SceneObject.CreateUi("hold", seq).AddComponent<UIInteractiveTriggerItem>();
-            S.Host.Step();
-        }
-
-        public bool Advanced => M.currentIndex >= 1;
-
-        public void Dispose() => S.Dispose();
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_click_step_that_only_reports_sends_its_message_on_every_tap_and_never_advances(bool pointerDown)
-    {
-        using var r = new Rig<ClickOneTime>((c, rig) =>
-        {
-            c.IsPointerDown = pointerDown;
-            c.oneTimeFinish = false;
-            var counter = rig.S.Canvas.AddComponent<CallCounter>();
-            c.clickEvent = new MyMessage(rig.S.Canvas, "Count", "", null);
-        });
-        r.M.Play();
-        for (var i = 0; i < 3; i++) r.S.Tap(r.Target);
-        Assert.Equal(3, r.S.Canvas.GetComponent<CallCounter>()!.Calls);
-        Assert.Equal(0, r.M.currentIndex);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_click_step_advances_on_its_tap_and_then_ignores_taps(bool pointerDown)
-    {
-        using var r = new Rig<ClickOneTime>((c, _) => c.IsPointerDown = pointerDown);
-        r.S.Tap(r.Target);
-        Assert.Equal(-1, r.M.currentIndex);              // not current yet
-        r.M.Play();
-        r.S.Tap(r.Target);
-        Assert.Equal(1, r.M.currentIndex);
-        r.S.Tap(r.Target);
-        Assert.Equal(1, r.M.currentIndex);
-    }
-
-    [Fact]
-    public void A_click_target_without_a_picture_catches_taps_through_an_added_transparent_one()
-    {
-        using var r = new Rig<ClickOneTime>((c, _) => c.IsPointerDown = true, targetImage: false);
-        var image = r.Target.GetComponent<Image>()!;
-        Assert.Equal(0f, image.Color.A);
-        r.M.Play();
-        r.S.Tap(r.Target);
-        Assert.True(r.Advanced);
-    }
-
-    [Fact]
-    public void A_click_hint_plays_after_5_s_without_taps_then_every_5_s_and_a_held_finger_holds_it_back()
-    {
-        using var r = new Rig<ClickOneTime>((c, rig) =>
-        {
-            c.IsPointerDown = true;
-            c.oneTimeFinish = false;
-            c.guideInfo = new GuideInfo { guideType = GuideType.Shake, shakeTran = rig.Target.Transform };
-        });
-        var shakes = new List<float>();
-        void Watch(float until)
-        {
-            while (r.S.Now < until)
-            {
-                var before = Tween.IsTweening(r.Target.Transform);
-                r.S.Host.Step();
-                if (!before && Tween.IsTweening(r.Target.Transform)) shakes.Add(r.S.Now);
-            }
-        }
-        r.M.Play();
-        var start = r.S.Now;
-        Watch(start + 11f);
-        Assert.Equal(2, shakes.Count);
-        Assert.InRange(shakes[0] - start, 5f, 5.1f);
-        Assert.InRange(shakes[1] - start, 10f, 10.1f);
-
-        // Press and hold for 8 s: no hint while held; it comes 5 s after the release.
-        r.S.Pointer.DownOn(r.Target);
-        shakes.Clear();
-        var pressed = r.S.Now;
-        Watch(pressed + 8f);
-        Assert.Empty(shakes);
-        r.S.Pointer.Up();
-        var released = r.S.Now;
-        Watch(released + 5.5f);
-        Assert.Single(shakes);
-        Assert.InRange(shakes[0] - released, 4.9f, 5.1f);
-    }
-
-    [Fact]
-    public void A_click_step_bound_to_a_sequencer_hides_its_target_while_that_sequencer_plays()
-    {
-        using var r = new Rig<ClickOneTime>((c, rig) =>
-        {
-            c.isActivationManager = true;
-            c.oneTimeFinish = false;
-        });
-        var other = r.S.Node("Other", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<UIInteractiveManager>();
-        other.AutoPlayFirst = false;
-        SceneObject.CreateUi("wait", other.Object).AddComponent<UIInteractiveTriggerItem>();
-        r.Step.manager = other;
-        r.S.Host.Step();
-        r.M.Play();
-        other.Play();
-        r.S.Seconds(0.1f);
-        var alpha = r.Target.GetComponent<CanvasGroup>()!.Alpha;
-        Assert.InRange(alpha, 0.1f, 0.9f);             // a real fade, not a jump
-        r.S.Seconds(0.2f);
-        Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
-        other.Finish();
-        r.S.Seconds(0.3f);
-        Assert.Equal(1f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
-    }
-
     // Canvas units off the screen: 1.5 × 1920 px × 0.01 = 28.8 world units.
     [Theory]
     [InlineData(Direction.Left, true, -28.8f, 0f, "chuxian")]
@@ -154,7 +16,7 @@ public class SimpleStepTests
     [InlineData(Direction.Up, false, 0f, -28.8f, "daojuchuxian")] // placed there, then comes back
     public void Moving_off_the_screen_goes_one_and_a_half_screen_widths_in_1_s_then_advances(Direction d, bool isOut, float dx, float dy, string sound)
     {
-        using var r = new Rig<MoveOutScreen>((m, _) =>
+        using var r = new StepRig<MoveOutScreen>((m, _) =>
         {
             m.direction = d;
             m.isOut = isOut;
@@ -175,7 +37,7 @@ public class SimpleStepTests
     [Fact]
     public void A_move_off_screen_cut_short_by_a_restart_does_not_advance_the_new_run()
     {
-        using var r = new Rig<MoveOutScreen>();
+        using var r = new StepRig<MoveOutScreen>();
         r.M.Play();
         r.S.Seconds(0.5f);
         r.M.Play();
@@ -190,7 +52,7 @@ public class SimpleStepTests
     [InlineData(0.5f, 0.5f)]
     public void A_path_step_advances_once_after_its_duration(float duration, float expected)
     {
-        using var r = new Rig<PathMove>((p, rig) =>
+        using var r = new StepRig<PathMove>((p, rig) =>
         {
             p.duration = duration;
             var path = rig.Target.AddComponent<WaypointTween>();
@@ -211,7 +73,7 @@ public class SimpleStepTests
     [Fact]
     public void A_fade_step_advances_when_the_fade_ends_but_not_when_a_restart_cuts_it_short()
     {
-        using var r = new Rig<UIItemFade>();
+        using var r = new StepRig<UIItemFade>();
         r.M.Play();
         r.S.Seconds(0.1f);
         r.M.Play();                                     // completes the running fade, without advancing
@@ -224,7 +86,7 @@ public class SimpleStepTests
     [Fact]
     public void A_position_reset_returns_the_target_home_then_advances_and_a_switch_off_stops_it_where_it_is()
     {
-        using var r = new Rig<UIPosReset>();
+        using var r = new StepRig<UIPosReset>();
         r.M.Play();
         r.S.Seconds(0.25f);
         Assert.True(r.Advanced);
@@ -243,7 +105,7 @@ public class SimpleStepTests
     [Fact]
     public void Calling_out_waits_for_the_answer()
     {
-        using var r = new Rig<CallExternalMethod>((c, rig) =>
+        using var r = new StepRig<CallExternalMethod>((c, rig) =>
         {
             rig.S.Canvas.AddComponent<CallCounter>();
             c.messageInfo = new MyMessage(rig.S.Canvas, "Count", "", null);

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The "PlayDemo" scene: a small cooking sequence built from the play components. Tap the pot to heat it, drag
+/// the knife onto the two tomatoes to slice them, then watch the board zoom in and the slices walk a path into
+/// the pot. A hint hand shows each next action.
+/// </summary>
+public static partial class PlayDemoScene
+{
+    public const string Name = "PlayDemo";
+
+    public static readonly Vector2 PotAt = new(-660, -170);
+    public static readonly Vector2 KnifeHome = new(-260, -330);
+    public static readonly Vector2 BoardAt = new(420, -300);
+
+    /// <summary>Where the tomatoes sit on the board, in board units.</summary>
+    public static readonly Vector2[] TomatoOnBoard = [new(-110, 10), new(120, 10)];
+
+    public static void Register(GameHost host) => host.Catalog.Add(Name, _ => Build());
+
+    private static readonly Vector2 Centre = new(0.5f);
+
+    private static void Build()
+    {
+        var canvas = UiBuild.Canvas("Canvas");
+        var bg = UiBuild.Stretch(canvas, "Background");
+        UiBuild.Picture(bg, "bg/kitchen");
+        bg.GetComponent<Image>()!.RaycastTarget = false;
+
+        Title(canvas);
+        var pot = Pot(canvas);
+        var board = UiBuild.Node(canvas, "Board", Centre, BoardAt, new Vector2(560, 560));
+        UiBuild.Picture(board, "tool/cutting_board").RaycastTarget = false;
+        var zoom = board.AddComponent<ScaleController>();
+        zoom.normalPos = new Vector3(BoardAt, 0f);
+        zoom.zoomPos = new Vector3(BoardAt.X - 120f, BoardAt.Y + 60f, 0f);
+        zoom.zoomScale = new Vector3(1.2f);
+        zoom.onlyMoveX = false;
+        zoom.durationTime = 0.8f;
+
+        var tomatoes = new SceneObject[2];
+        for (var i = 0; i < 2; i++) tomatoes[i] = Tomato(canvas, board, i, pot);
+        var knife = Knife(canvas, tomatoes);
+
+        Steps(canvas, pot, knife, board, tomatoes);
+        GuideBuilder.Build(canvas);
+        Log.Info("PlayDemo scene built");
+    }
+
+    private static void Title(SceneObject canvas)
+    {
+        var ribbon = UiBuild.Node(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1100, 150));
+        UiBuild.Picture(ribbon, "ui/ribbon").RaycastTarget = false;
+        var label = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, -14), new Vector2(1000, 90));
+        UiBuild.Label(label, "Tap the pot, then cut the tomatoes!", 54, Color.FromHex("#FFFFFF"));
+    }
+
+    private static SceneObject Pot(SceneObject canvas)
+    {
+        var pot = UiBuild.Node(canvas, "Pot", Centre, PotAt, new Vector2(320, 320));
+        UiBuild.Picture(pot, "tool/pot");
+        var steam = UiBuild.Node(pot, "Steam", Centre, new Vector2(0, 190), new Vector2(200, 200));
+        UiBuild.Picture(steam, "fx/steam").RaycastTarget = false;
+        MyUGUI.FadeImmediate(steam, 0f);
+        pot.AddComponent<PotHeat>().steam = steam.Transform;
+        return pot;
+    }
+
+    // A tomato on the board: its whole look and its sliced look, the knife's cut, and a walk into the pot.
+    private static SceneObject Tomato(SceneObject canvas, SceneObject board, int i, SceneObject pot)
+    {
+        var tomato = UiBuild.Node(board, "Tomato" + (i + 1), Centre, TomatoOnBoard[i], new Vector2(200, 200));
+        var whole = UiBuild.Stretch(tomato, "old");
+        UiBuild.Picture(whole, "food/tomato").RaycastTarget = false;
+        var sliced = UiBuild.Stretch(tomato, "new");
+        UiBuild.Picture(sliced, "food/tomato_slice").RaycastTarget = false;
+        var change = tomato.AddComponent<ItemFadeChange>();
+        change.EditorInit();
+        tomato.AddComponent<TomatoCutAnim>();
+
+        var walk = tomato.AddComponent<UIMovePath>();
+        var lift = 140f * i;
+        walk.posArray =
+        [
+            Waypoint(canvas, $"Walk{i + 1}a", new Vector2(BoardAt.X + TomatoOnBoard[i].X, 40 + lift)),
+            Waypoint(canvas, $"Walk{i + 1}b", new Vector2(-120, 230 + lift * 0.5f)),
+            Waypoint(canvas, $"Walk{i + 1}c", PotAt + new Vector2(-30 + 60 * i, 60)),
+        ];
+        walk.timeArray = [2.4f];
+        walk.isEndWithStartPos = false;
+        walk.changeLookAt = true;
+        walk.isEndWithDefaultLookAt = false;
+        return tomato;
+    }
+
+    private static Transform Waypoint(SceneObject canvas, string name, Vector2 at)
+        => UiBuild.Node(canvas, name, Centre, at, new Vector2(10, 10)).Transform;
+
+    private static DragItem Knife(SceneObject canvas, SceneObject[] tomatoes)
+    {
+        var table = UiBuild.Node(canvas, "Table", Centre, Vector2.Zero, new Vector2(10, 10));
+        var knife = UiBuild.Node(table, "Knife", Centre, KnifeHome, new Vector2(260, 260));
+        UiBuild.Picture(knife, "tool/knife");
+        var tool = knife.AddComponent<DragItem>();
+        knife.AddComponent<DragItemAnimReceiver>();
+        // The middle of the blade cuts.
+        var blade = UiBuild.Node(knife, "CheckPoint", Centre, new Vector2(40, -50), new Vector2(10, 10));
+        var trigger = UiBuild.Node(knife, "Trigger", Centre, Vector2.Zero, new Vector2(10, 10)).AddComponent<ItemActionTrigger>();
+        trigger.targetTrans = tomatoes.Select(t => (Transform?)t.Transform).ToList();
+        trigger.checkPoint = blade.Transform;
+        trigger.distance = 90f;
+        return tool;
+    }
+}

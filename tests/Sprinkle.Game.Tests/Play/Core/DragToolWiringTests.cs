@@ -1,0 +1,167 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Play.Core;
+
+public class DragToolWiringTests
+{
+    [Fact]
+    public void Play_keeps_the_other_listeners_of_the_knifes_press_and_registers_its_own_once()
+    {
+        using var r = new DragToolRig();
+        var others = 0;
+        var pickUps = 0;
+        var press = r.Knife.Object.GetComponent<PointerDown>()!;
+        press.trigger.AddListener(() => others++);
+        r.Knife.ChildActionStartEvent.AddListener(() => pickUps++);
+        r.Knife.Play();
+        r.Knife.Play();
+        r.PickUp();
+        Assert.Equal((1, 1), (others, pickUps));
+    }
+
+    [Theory]
+    [InlineData("replace")]    // a hit handler puts a new list in place
+    [InlineData("insert")]     // a hit handler adds a target in front of the reached one
+    public void The_reached_target_leaves_the_list_by_identity_after_the_hit_handlers(string change)
+    {
+        using var r = new DragToolRig();
+        var extra = r.S.Node("Extra", new Vector2(-300, 300), new Vector2(100, 100)).Transform;
+        r.Trigger.triggerEvent.AddListener(_ =>
+        {
+            if (change == "replace") r.Trigger.targetTrans = [r.Tomato2.Transform, extra];
+            else r.Trigger.targetTrans.Insert(0, extra);
+        });
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        var expected = change == "replace"
+            ? new[] { "Tomato2", "Extra" }
+            : new[] { "Extra", "Tomato2" };
+        Assert.Equal(expected, r.Trigger.targetTrans.Select(t => t!.Object.Name));
+    }
+
+    [Fact]
+    public void Hit_messages_go_to_the_receivers_in_turn_and_the_last_hit_sends_the_finish_message()
+    {
+        using var r = new DragToolRig((_, t) =>
+        {
+            t.msgName = "Record";
+        });
+        var receiver = r.S.Node("Receiver", Vector2.Zero, new Vector2(10, 10), image: false);
+        var calls = receiver.AddComponent<CallCounter>();
+        var done = r.S.Node("Done", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<CallCounter>();
+        r.Trigger.msgTargetGOs = [receiver];
+        r.Trigger.finMsg = new MyMessage(done.Object, "Count", "", null);
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        r.S.Seconds(1.05f);
+        r.DragTo(DragToolRig.Second, 20);
+        Assert.Equal(new[] { "Knife" }, calls.Names);   // the receiver list ran out after the first hit
+        Assert.Equal(1, done.Calls);
+    }
+
+    [Fact]
+    public void Arming_points_an_arrow_at_the_nearest_target_and_a_hit_without_launcher_leaves_the_knife_frozen()
+    {
+        using var r = new DragToolRig(launchers: false);
+        var guide = GuideBuilder.Build(r.S.Canvas);
+        r.Knife.Play();
+        r.Knife.Transform.Position = r.Tomato2.Transform.Position + new Vector3(1, 0, 0);
+        r.Trigger.SetActive();
+        Assert.Equal(r.Tomato2.Transform.Position, guide.arrow!.Position);
+        r.Trigger.Setdeactive();
+        r.Knife.Transform.Position = UiBuild.Rect(r.Table).Position + new Vector3(-6, -3, 0);
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        r.S.Seconds(3f);
+        Assert.True(r.Knife.isInAction);
+    }
+
+    [Fact]
+    public void An_aligned_move_puts_the_check_point_on_the_target()
+    {
+        using var r = new DragToolRig();
+        var point = SceneObject.CreateUi("CheckPoint", r.Knife.Object);
+        UiBuild.Rect(point).AnchoredPosition = new Vector2(60, 80);
+        r.Trigger.checkPoint = point.Transform;
+        r.Knife.MoveTo(r.Tomato1.Transform, 0.25f, AlignedCheckPoint: true);
+        r.S.Seconds(0.3f);
+        var p = point.Transform.Position;
+        var t = r.Tomato1.Transform.Position;
+        Assert.Equal(t.X, p.X, 3);
+        Assert.Equal(t.Y, p.Y, 3);
+
+        r.Knife.MoveTo(r.Tomato2.Transform, 0.25f, AlignedCheckPoint: false);
+        r.S.Seconds(0.3f);
+        Assert.Equal(r.Tomato2.Transform.Position, r.Knife.Transform.Position);
+    }
+
+    [Fact]
+    public void A_trigger_whose_targets_stay_hits_the_same_target_again_and_asks_targets_to_show_their_hint()
+    {
+        using var s = new PlayScene();
+        var tomato = s.Node("Tomato", DragToolRig.First, new Vector2(160, 160));
+        tomato.AddComponent<DragItemAnimLauncher>();
+        var guides = tomato.AddComponent<GuideCounter>();
+        var knife = s.Node("Knife", DragToolRig.Home, new Vector2(200, 200));
+        DragItem tool;
+        ItemActionTrigger2 trigger;
+        using (s.Host.BeginBuild())
+        {
+            tool = knife.AddComponent<DragItem>();
+            knife.AddComponent<DragItemAnimReceiver>();
+            trigger = SceneObject.CreateUi("Trigger", knife).AddComponent<ItemActionTrigger2>();
+            trigger.targetTrans = [tomato.Transform];
+        }
+        var hits = 0;
+        var finished = 0;
+        trigger.triggerEvent.AddListener(_ => hits++);
+        tool.finEvent.AddListener(() => finished++);
+        s.Host.Step();
+        tool.Play();
+        s.Pointer.DownOn(knife);
+        s.Pointer.DragToUi(DragToolRig.First, 20);
+        s.Host.Step(21);
+        Assert.Equal(1, hits);
+        s.Seconds(1.05f);
+        s.Pointer.DragToUi(new Vector2(-300, -300), 20);
+        s.Pointer.DragToUi(DragToolRig.First, 20);
+        s.Host.Step(40);
+        Assert.Equal(2, hits);
+        Assert.Single(trigger.targetTrans);
+        Assert.Equal(0, finished);
+        Assert.Equal(2, guides.Shown);
+    }
+
+    [Fact]
+    public void A_finished_knife_with_a_mark_shows_it_fading_in_2_s_after_it_is_home()
+    {
+        SceneObject? mark = null;
+        using var r = new DragToolRig((k, t) =>
+        {
+            k.MarkWhenFinish = true;
+            t.targetTrans.RemoveAt(1);
+            mark = SceneObject.CreateUi("Mark", k.Object);
+        });
+        Assert.Same(mark!.Transform, r.Knife.mark);           // the child named "Mark"
+        var group = mark.GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        var finishedAt = -1f;
+        r.Knife.finEvent.AddListener(() => finishedAt = r.S.Now);
+        r.Knife.Play();
+        r.PickUp();
+        r.DragTo(DragToolRig.First, 20);
+        r.Release();
+        r.S.Host.StepUntil(() => finishedAt >= 0f, 200);      // hand-back: home, finished
+        r.S.Until(finishedAt + 0.2f + 1.95f);                  // home after 0.2 s, the mark 2 s after that
+        Assert.Equal(0f, group.Alpha);
+        r.S.Until(finishedAt + 0.2f + 2.25f);
+        Assert.True(mark.ActiveSelf);
+        Assert.InRange(group.Alpha, 0.1f, 0.99f);
+        r.S.Seconds(0.5f);
+        Assert.Equal(1f, group.Alpha);
+    }
+}

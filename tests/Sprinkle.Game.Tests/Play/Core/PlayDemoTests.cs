@@ -1,0 +1,58 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Play.Core;
+
+public class PlayDemoTests
+{
+    [Fact]
+    public void The_demo_plays_from_the_pot_tap_through_the_cuts_and_the_walk_to_its_finish()
+    {
+        using var s = new PlayScene();
+        PlayDemoScene.Register(s.Host);
+        s.Host.Scenes.LoadScene(PlayDemoScene.Name);
+        s.Host.Step(2);
+        var steps = SceneObject.FindByName("Steps")!.GetComponent<UIInteractiveManager>()!;
+        var pot = SceneObject.FindByName("Pot")!;
+        var knife = SceneObject.FindByName("Knife")!.GetComponent<DragItem>()!;
+        var tomatoes = new[] { SceneObject.FindByName("Tomato1")!, SceneObject.FindByName("Tomato2")! };
+        Assert.Equal("Tap the pot", steps.CurrentItem!.Name);
+        Assert.NotNull(Guide.Instance);
+
+        // The hint hand taps on the pot when the child waits.
+        s.Seconds(5.2f);
+        Assert.True(Guide.Instance!.hand!.Object.ActiveSelf);
+        Assert.Equal(pot.Transform.Position.X, Guide.Instance.hand.Position.X, 3);
+
+        s.Tap(pot);
+        Assert.Equal("Cut the tomatoes", steps.CurrentItem!.Name);
+        Assert.True(knife.isActive);
+        Assert.Equal(1, s.Plays("煮锅开关"));
+
+        // The repeated hint slides the hand from the knife to a tomato (its first turn fell on the held tap).
+        s.Host.StepUntil(() => Guide.Instance.isLineGuide, 64 * 3);
+        Assert.True(Guide.Instance.isLineGuide);
+
+        var arrived = new List<Vector3>();
+        foreach (var t in tomatoes) t.GetComponent<UIMovePath>()!.finEvent.AddListener(() => arrived.Add(t.Transform.Position));
+        s.Pointer.DownOn(knife.Object);
+        foreach (var t in tomatoes)
+        {
+            s.Pointer.DragTo(s.Pointer.ScreenPointOf(t), 24);
+            s.Host.Step(26);
+            Assert.True(knife.isInAction, "the knife stopped on " + t.Name);
+            s.Seconds(0.9f);
+        }
+        s.Pointer.Up();
+        s.Host.StepUntil(() => steps.isFinish, 64 * 20);
+        Assert.True(steps.isFinish);
+        Assert.Equal(2, s.Plays("切东西"));
+        Assert.All(tomatoes, t => Assert.Equal(0f, t.GetComponent<CanvasGroup>()!.Alpha));
+        var end = pot.Transform.Position;
+        Assert.Equal(2, arrived.Count);
+        Assert.All(arrived, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(end.X, end.Y)) < 1.5f, "arrived at " + p));
+        Assert.Equal(1, s.Plays("xiaochenggong"));
+        Assert.DoesNotContain(s.Log.At(LogLevel.Error), l => !l.Contains("Particle/"));
+    }
+}

@@ -4,20 +4,20 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
-/// Everything the game registers on a host before its first scene: components by name, the loader and victory
-/// templates, and the scene catalog in build order. Scenes whose builders live elsewhere (the levels, the demo
-/// scenes) are static classes with <c>Register(GameHost)</c>, looked up by name and added only when present,
-/// so a level not yet built is a missing scene that the loader turns back from.
+/// Everything the game registers on a host before its first scene: components by name, the loader, effect and
+/// victory templates, and the scene catalog in build order, the demo scenes last. A level's builder is a static
+/// class "Level{n}Scene" with <c>Register(GameHost)</c>, looked up by name and added only when present, so a
+/// level not yet built is a missing scene that the loader turns back from.
 /// </summary>
 public static class GameSetup
 {
     public static readonly string[] LevelBuilders = { "Level1Scene", "Level2Scene", "Level3Scene", "Level4Scene", "Level5Scene" };
-    public static readonly string[] DemoBuilders = { "ViewsDemo", "PlayDemo" };
 
     public static void Register(GameHost host)
     {
         ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
         LoaderTemplates.Register(host);
+        EffectTemplates.Register(host);
         VictoryViewTemplate.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);
@@ -25,7 +25,8 @@ public static class GameSetup
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
         foreach (var level in LevelBuilders) RegisterIfPresent(host, level);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
-        foreach (var demo in DemoBuilders) RegisterIfPresent(host, demo);
+        ViewsDemo.Register(host);
+        PlayDemoScene.Register(host);
 
         // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
         var audio = AudioService.Of(host);

@@ -129,4 +129,15 @@ public class FirstRoadTests
         Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 64 * 6));
         Assert.Equal(VictoryViewTemplate.Path, view.Object.Name);
     }
+
+    [Fact]
+    public void TheMapsHomeButtonLeadsBackToTheStartScreen()
+    {
+        using var game = new GameFlow();
+        game.OpenMap();
+        game.Host.StepSeconds(1.5f);   // the top bar pops in
+        game.Tap(GameFlow.Find("Canvas/Hud/group_top/HomeBtn"));
+        Assert.Equal(1, game.Audio.CountOf("click_btn"));
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == StartScene.Name, 64 * 6));
+    }
 }

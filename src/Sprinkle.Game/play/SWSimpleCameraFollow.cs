@@ -8,6 +8,7 @@ namespace Sprinkle.Game;
 public class SWSimpleCameraFollow : Behaviour
 {
     public const float ResumeDelay = 0.1f;
+    public const float GlideSpeed = 1f;
 
     public Transform? target;
     public Vector3 startPos;
@@ -26,11 +27,16 @@ public class SWSimpleCameraFollow : Behaviour
             Transform.Position = goal;
             return;
         }
+        // A linear move lasting the distance in seconds, renewed every frame, is a steady unit a second toward
+        // the goal. Stepped here because a tween restarted each frame would never advance: tweens wait out the
+        // frame they start in.
         tweener?.Kill();
         tweener = null;
-        var distance = Vector3.Distance(Transform.Position, goal);
+        var pos = Transform.Position;
+        var distance = Vector3.Distance(pos, goal);
         if (distance <= 0f) return;
-        tweener = Transform.MoveTo(goal, distance).SetEase(Ease.Linear);
+        var step = GameHost.Current.Time.DeltaTime * GlideSpeed;
+        Transform.Position = step >= distance ? goal : pos + (goal - pos) * (step / distance);
     }
 
     public void ChangeTarget(Transform? newTarget)

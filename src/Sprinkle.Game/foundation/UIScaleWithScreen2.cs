@@ -28,7 +28,7 @@ public class UIScaleWithScreen2 : Behaviour
         Log.Info("width:" + info.ScreenWidth + " height" + info.ScreenHeight);
         Log.Info("referenceResolution:" + Canvas.ReferenceResolution);
         Log.Info("parent size:" + canvasSize);
-        if (info.ScreenHeight <= 0 || height <= 0f) return;
+        if (info.ScreenWidth <= 0 || info.ScreenHeight <= 0) return;
         if ((float)info.ScreenWidth / info.ScreenHeight > width / height)
             MyUGUI.RectScaleWithWidth(Transform, (int)MathF.Round(canvasSize.X));
         else

@@ -199,4 +199,30 @@ public class ButtonPackageTests
         using var other = new HeadlessHost();
         Assert.Empty(ButtonGroupLock.BtnDic);
     }
+    [Theory]
+    [InlineData("Map")]
+    [InlineData("Start")]
+    public void TheMapAndStartButtonsLeaveForTheirScenes(string target)
+    {
+        using var s = new MenuScene();
+        var built = new List<string>();
+        foreach (var name in new[] { "Start", "Loading", "Map" })
+        {
+            var n = name;
+            s.Host.Catalog.Add(n, _ => built.Add(n));
+        }
+        LoaderTemplates.Register(s.Host);
+        Button? map = null, start = null;
+        s.Build(p =>
+        {
+            map = p.mapBtn = MenuScene.Ui("MapBtn", p.Object, new Vector2(-500, 0), new Vector2(80, 80)).AddComponent<Button>();
+            map.Object.AddComponent<Image>();
+            start = p.startBtn = MenuScene.Ui("StartBtn", p.Object, new Vector2(-500, -150), new Vector2(80, 80)).AddComponent<Button>();
+            start.Object.AddComponent<Image>();
+        });
+        Assert.NotNull(s.Package.Object.GetComponent<SceneChangeCtrl>());
+        s.Tap((target == "Map" ? map : start)!.Object);
+        Assert.True(s.Host.StepUntil(() => built.Contains(target), 1000));
+        Assert.DoesNotContain(target == "Map" ? "Start" : "Map", built);
+    }
 }

@@ -95,11 +95,3 @@ internal sealed class MenuScene : IDisposable
 
     public void Dispose() => Host.Dispose();
 }
-
-/// <summary>Stands in for the photo view's manager: counts its hides.</summary>
-public class ScreenShotManager : Behaviour
-{
-    public int hides;
-
-    public void Hide() => hides++;
-}

@@ -37,6 +37,8 @@ public class RotatingTouchControl : Behaviour, IPointerEnterHandler, IPointerExi
     {
         Log.Debug("RotatingTouchControl enter");
         startCheck = true;
+        // Only movement from here on counts; a finger resting where it entered adds nothing.
+        lastTouchPos = new Vector3(eventData.Position.X, eventData.Position.Y, 0f);
     }
 
     public void OnPointerExit(PointerEventData eventData)

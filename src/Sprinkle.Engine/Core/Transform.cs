@@ -64,7 +64,7 @@ public class Transform : Component
         }
     }
 
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal => PlaneMath.InvertPlanar(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
 
     private void Recompute()
     {

@@ -83,6 +83,9 @@ public sealed partial class ParticleSystem
         var emitter = matrix.Translation;
         var from = world && _hasLastEmitter ? _lastEmitter : emitter;
         var scale = world ? MathF.Abs(Transform.LossyScale.X) : 1f;
+        // Gravity pulls along world axes, so a turned emitter in local space gets it turned back.
+        var localGravity = world ? Vector3.Zero
+            : Vector3.Transform(new Vector3(Gravity.X, Gravity.Y, 0f), Quaternion.Inverse(Transform.Rotation));
         for (var i = 0; i < n; i++)
         {
             if (_count >= Math.Max(0, MaxParticles)) break;
@@ -102,7 +105,7 @@ public sealed partial class ParticleSystem
                 p.Position = localPos;
                 p.Velocity = localDir * speed;
             }
-            p.Gravity = new Vector3(Gravity.X, Gravity.Y, 0f) * scale;
+            p.Gravity = world ? new Vector3(Gravity.X, Gravity.Y, 0f) * scale : localGravity;
             p.Age = 0f;
             p.Lifetime = MathF.Max(StartLifetime.Pick(Random), 0.0001f);
             p.Size = StartSize.Pick(Random) * scale;

@@ -54,7 +54,7 @@ public abstract class Graphic : Behaviour
         var m = rt.LocalToWorld;
         if (rt.WorldVersion != _inverseVersion)
         {
-            if (!Matrix4x4.Invert(m, out _inverse)) return false;
+            if (!PlaneMath.InvertPlanar(m, out _inverse)) return false;
             _inverseVersion = rt.WorldVersion;
         }
         if (!PlaneMath.WorldToLocalPlane(_inverse, worldPoint, out var local)) return false;

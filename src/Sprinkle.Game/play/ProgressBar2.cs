@@ -33,7 +33,7 @@ public class ProgressBar2 : ProgressBar
             // The start mark seen from the end mark, so the head lands on either mark under any canvas scale.
             var offset = headImgEndPos.InverseTransformPoint(headImgStartPos!.Position) * (1f - value);
             Tween.KillAll(head);
-            head.LocalMoveTo(offset, duration);
+            head.LocalMoveTo(offset, duration).SetEase(Ease.Linear);   // rides with the linear fill
         }
         if (LimitExec.Instance.IsUsable("UpdateValue", EventInterval, this)) valueChangeEvent.Invoke();
     }

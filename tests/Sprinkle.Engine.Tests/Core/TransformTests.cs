@@ -89,4 +89,17 @@ public class TransformTests
         Assert.Equal(new[] { "k3", "k1", "k2", "k0" }, p.Children.Select(c => c.Name));
         Assert.Equal(2, kids[2].SiblingIndex);
     }
+
+    [Fact]
+    public void AFlatObjectWithZeroZScaleStillConvertsPointsInItsPlane()
+    {
+        using var host = new HeadlessHost();
+        var parent = new SceneObject("flat");
+        parent.Transform.LocalScale = new Vector3(2, 2, 0);
+        parent.Transform.LocalPosition = new Vector3(1, 1, 0);
+        var child = new SceneObject("c", parent);
+        child.Transform.Position = new Vector3(5, 3, 0);
+        Near(new Vector3(5, 3, 0), child.Transform.Position);
+        Near(new Vector3(2, 1, 0), parent.Transform.InverseTransformPoint(new Vector3(5, 3, 0)));
+    }
 }

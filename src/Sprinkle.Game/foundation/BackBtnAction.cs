@@ -1,0 +1,72 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The back key: closes a native advertisement while one shows, else opens the channel's exit dialog. Without
+/// an ad manager it does nothing. While the in-house interstitial slows the game down, only Tencent and the
+/// all-channels build still answer.
+/// </summary>
+public class BackBtnAction : Behaviour
+{
+    public const float RunningTimeScale = 0.1f;
+    public const string NativeLoadingScreen = "NativeADLoadAnim";
+    public const string OverseasExitDialog = "ExitWithRecommendedGame_HonorOverseas";
+    public const string ExitDialog = "ExitWithRecommendedGame";
+    public const string RecommendedList = "RecommendedGameListCtrl";
+
+    [Setting] internal BackActionType backActionType = BackActionType.ExitGame;
+
+    protected override void OnUpdate()
+    {
+        var ad = MyADManager.Instance;
+        if (ad is null) return;
+        var hooks = AdLayerHooks.Current;
+        if (hooks.isNativeADShowing())
+        {
+            if (ad.IsNativeADDisplayed && ad.aDType != ADType.Google && Input.BackPressed)
+            {
+                hooks.StaticCloseNative();
+                LateBound.Send(NativeLoadingScreen, "AnimEnd");
+            }
+            return;
+        }
+        if (Input.BackPressed) Exit();
+    }
+
+    public void Exit()
+    {
+        if (backActionType != BackActionType.ExitGame) return;
+        var ad = MyADManager.Instance;
+        if (ad is null) return;
+        var hooks = AdLayerHooks.Current;
+        var running = GameHost.Current.Time.TimeScale > RunningTimeScale;
+        switch (ad.aDType)
+        {
+            case ADType.Google or ADType.HonorHaiWai:
+                if (running) LateBound.Send(OverseasExitDialog, "Show");
+                break;
+            case ADType.Oppo when hooks.IsOppoGameCenter():
+                if (running) hooks.CallNative("ExitGame");
+                break;
+            case ADType.Vivo:
+                if (!running) break;
+                if (hooks.isVivoJuHe()) LateBound.Send(ExitDialog, "Show");
+                else hooks.VivoExit();
+                break;
+            case ADType.Honor or ADType.Oppo:
+                if (!running) break;
+                if (LateBound.ReadBool(RecommendedList, "isShow")) LateBound.Send(RecommendedList, "Hide");
+                else LateBound.Send(ExitDialog, "Show");
+                break;
+            case ADType.Tencent or ADType.All:
+                if (GameSceneRunManager.IsFirstClickExitBtn)
+                {
+                    GameSceneRunManager.IsFirstClickExitBtn = false;
+                    hooks.CallNative("ShowCommon");
+                }
+                else hooks.CallNative("ShowExit");
+                break;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game.Tests.Menu;
+
+/// <summary>Stands in for the advertising layer's component of this name: logs what it is asked.</summary>
+public class ExitWithRecommendedGame_HonorOverseas : Behaviour
+{
+    public void Show() => BackLog.Current.Calls.Add("overseas");
+}

@@ -101,6 +101,8 @@ public class ArrowOrbitBtn : Behaviour
 
     public void DisplaySelf()
     {
+        // A finished chain still fading out must not finish again when the finger comes back to it.
+        if (currentIndex >= btns.Length) return;
         isFlicker = false;
         MyPlaySound.Play(soundName);
         if (currentIndex >= 0 && currentIndex < btns.Length)
@@ -111,6 +113,7 @@ public class ArrowOrbitBtn : Behaviour
 
     public void ActiveNext()
     {
+        if (currentIndex >= btns.Length) return;
         currentIndex++;
         SetEnable(currentIndex - 1, false);
         SetEnable(currentIndex, true);

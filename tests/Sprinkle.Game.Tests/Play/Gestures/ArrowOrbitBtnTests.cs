@@ -49,9 +49,17 @@ public class ArrowOrbitBtnTests
         Assert.Equal((3, 1), (s.Plays(Zip), finishes));
         Assert.Equal(0, chain.finishEvent.ListenerCount);
 
+        // Going back over the first segment, or pressing it again, while the chain fades adds no finish.
+        var target = new SceneObject("Level").AddComponent<MessageCounter>();
+        chain.finishMessage = new MyMessage(target.Object, "Play", "", null);
+        chain.finishEvent.AddListener(() => finishes++);
+        s.Pointer.MoveTo(segs[0]);
+        s.Pointer.Up();
+        s.Pointer.DownOn(segs[0]);
         s.Pointer.Up();
         s.Host.StepSeconds(0.25f);
         Assert.False(chain.Object.IsDestroyed);
+        Assert.Equal(0, target.Count);
         s.Host.StepSeconds(0.3f);
         Assert.True(chain.Object.IsDestroyed);
         Assert.Equal(1, finishes);

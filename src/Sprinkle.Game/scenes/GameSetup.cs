@@ -18,6 +18,7 @@ public static class GameSetup
         ComponentRegistry.RegisterAssembly(typeof(GameSetup).Assembly);
         LoaderTemplates.Register(host);
         EffectTemplates.Register(host);
+        ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);

@@ -49,16 +49,22 @@ public class DragDirectionCheckBtn : Behaviour, IPointerDownHandler
         VerticalEventCount++;
     }
 
+    /// <summary>Only a listener that was there lowers the count, so a stray remove cannot tip the weights.</summary>
     public void RemoveHorizontalListener(Action action)
     {
-        HorizontalEvent.RemoveListener(action);
-        HorizontalEventCount--;
+        if (Removed(HorizontalEvent, action)) HorizontalEventCount--;
     }
 
     public void RemoveVerticalListener(Action action)
     {
-        VerticalEvent.RemoveListener(action);
-        VerticalEventCount--;
+        if (Removed(VerticalEvent, action)) VerticalEventCount--;
+    }
+
+    private static bool Removed(GameEvent e, Action action)
+    {
+        var before = e.ListenerCount;
+        e.RemoveListener(action);
+        return e.ListenerCount < before;
     }
 
     public void ScrollRectVerticalEnable(bool value)

@@ -237,7 +237,8 @@ public partial class FollowMouse : UIInteractiveItem
         tweener = target.Transform.MoveTo(targetPosGO!.Transform.Position, 0.5f)
             .OnComplete(() =>
             {
-                if (this.IsAlive()) Invoke(nameof(NextStep), actionWaitTime);
+                // A step switched off during the glide has been moved past or cancelled: it must not advance.
+                if (this.IsAlive() && Enabled) Invoke(nameof(NextStep), actionWaitTime);
             });
     }
 

@@ -165,4 +165,16 @@ public class FollowMouseTests
         if (wait) r.S.Seconds(0.25f);
         Assert.Equal(!wait || comeBack, canvas.OverrideSorting);
     }
+
+    [Fact]
+    public void A_step_moved_past_during_its_glide_does_not_advance_the_sequence_again()
+    {
+        using var r = Rig((f, rig) => f.targetPosGO = Spot(rig, "Spot", 300f));
+        r.S.Pointer.MoveToUi(new Vector2(300, 0));
+        r.S.Host.Step(2);
+        Assert.True(r.Step.inAction);
+        r.M.PlayNext();
+        r.S.Seconds(1f);
+        Assert.Equal(1, r.M.currentIndex);
+    }
 }

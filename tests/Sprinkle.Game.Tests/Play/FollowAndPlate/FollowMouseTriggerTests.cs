@@ -104,4 +104,27 @@ public class FollowMouseTriggerTests
         Assert.Equal(2, outs.Calls);
         Assert.Single(hits);
     }
+
+    [Theory]
+    [InlineData(true, "Near")]                  // trigger mode: the listed target nearest the object
+    [InlineData(false, "Spot")]                 // target mode: the spot
+    public void The_hint_arrow_points_at_the_target_a_tenth_of_a_second_after_the_start(bool triggerMode, string expected)
+    {
+        var hits = new List<string>();
+        var marks = new Dictionary<string, SceneObject>();
+        Guide? guide = null;
+        using var r = Rig((f, rig) =>
+        {
+            guide = GuideBuilder.Build(rig.S.Canvas);
+            f.isTriggerCheck = triggerMode;
+            marks["Far"] = Dirt(rig, "Far", 800f, hits);
+            marks["Near"] = Dirt(rig, "Near", -200f, hits);
+            marks["Spot"] = rig.S.Node("Spot", new Vector2(600, 300), new Vector2(100, 100), image: false);
+            if (triggerMode) f.targetTriggers = [marks["Far"].Transform, marks["Near"].Transform];
+            else f.targetPosGO = marks["Spot"];
+        });
+        r.S.Host.Step(8);
+        Assert.True(guide!.isPointGuide);
+        Assert.True(Vector3.Distance(marks[expected].Transform.Position, guide.arrow!.Position) < 1e-3f);
+    }
 }

@@ -5,29 +5,6 @@ using Sprinkle.Game.Tests.Play.Core;
 
 namespace Sprinkle.Game.Tests.Play.FollowAndPlate;
 
-/// <summary>A plating game that counts its hides.</summary>
-public sealed class CountingPlatingGame : RepeatedlyDragItemToChange
-{
-    public int Hides;
-
-    public override void Hide()
-    {
-        Hides++;
-        base.Hide();
-    }
-}
-
-/// <summary>Counts the idle-animation messages an item's sequencer object receives.</summary>
-public sealed class AnimCounter : Behaviour
-{
-    public int Plays;
-    public int Stops;
-
-    public void AnimPlay() => Plays++;
-
-    public void AnimStop() => Stops++;
-}
-
 /// <summary>
 /// A plating game with two items at canvas x -600 and -300 (each a sequencer whose one step follows the finger
 /// after a press and works hit targets) and two targets at x 300 and 600.

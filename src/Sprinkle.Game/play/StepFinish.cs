@@ -15,8 +15,9 @@ public class StepFinish : Behaviour
 
     protected override void OnStart()
     {
-        // TODO(plating): collect the ItemFinish targets under the TargetParent of the RepeatedlyDragItemToChange on
-        // this object once the plating games exist; until then the scene lists them in items.
+        // A plating game on this object names the targets through its TargetParent; without one the scene lists them.
+        if (Object.GetComponent<RepeatedlyDragItemToChange>() is { TargetParent: { } parent } && parent.IsAlive())
+            items = parent.Object.GetComponentsInChildren<ItemFinish>(includeInactive: true).ToArray();
         foreach (var item in items)
             if (item.IsAlive()) item!.Init(this);
     }

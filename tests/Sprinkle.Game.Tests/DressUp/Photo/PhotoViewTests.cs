@@ -150,4 +150,24 @@ public class PhotoViewTests
         panel.OnDiscardCallback();
         Assert.Contains(audio.Plays, p => p.Name == "daojuchuxian");
     }
+
+    [Fact]
+    public void ShowButtonRevealsTheViewAndCaptures()
+    {
+        using var host = new HeadlessHost();
+        var audio = AudioRecorder.Install(host);
+        var (manager, panel) = BuildView(host);
+        var group = manager.Object.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        host.Step();
+
+        new SceneObject("Show").AddComponent<ScreenShotShowBtn>().ShowScreenShot();
+        host.Step(2);
+
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(group.BlocksRaycasts);
+        Assert.NotNull(panel.m_Texture!.Texture);
+        Assert.Contains(audio.Plays, p => p.Name == "拍照");
+    }
 }

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -95,7 +94,8 @@ public class ScrollViewWithDressUpBtn : Behaviour
     public void ChangeTriggerObject(SceneObject? target)
     {
         triggerObject = target;
-        SetCreatorTarget(target);
+        var creator = Object.GetComponent<ScrollViewWithDragCreateBtn>();
+        if (creator is not null) creator.triggerObject = target;
         foreach (var button in Object.GetComponentsInChildren<ButtonWithEvent>(true))
             if (button.clickMsg is not null) button.clickMsg.TargetGO = target;
         foreach (var creater in Object.GetComponentsInChildren<DragBtnCreater>(true))
@@ -105,18 +105,6 @@ public class ScrollViewWithDressUpBtn : Behaviour
         }
         if (finishBtn.IsAlive()) finishBtn!.Object.GetOrAddComponent<ViewItemDisplay>().HideImmediately();
         finishBtnShow = false;
-    }
-
-    // The drag-create list preparer lives beside this controller but is built elsewhere; reach it by name.
-    // TODO: call ScrollViewWithDragCreateBtn directly once it exists.
-    private void SetCreatorTarget(SceneObject? target)
-    {
-        foreach (var c in Object.GetComponents<Component>())
-        {
-            if (c.GetType().Name != "ScrollViewWithDragCreateBtn") continue;
-            var field = c.GetType().GetField("triggerObject", BindingFlags.Public | BindingFlags.Instance);
-            if (field?.FieldType == typeof(SceneObject)) field.SetValue(c, target);
-        }
     }
 
     public void ToLeft() => StartGlide(false);

@@ -74,6 +74,8 @@ public class ButtonPackageTests
         using var s = new MenuScene();
         var photo = s.Host.Scenes.FindByPath("Canvas_public_相机") ?? new SceneObject("Canvas_public_相机");
         var shot = new SceneObject("ScreenShotPackage横屏", new SceneObject("View", photo)).AddComponent<ScreenShotManager>();
+        var shotHides = 0;
+        shot.FinishEvent.AddListener(() => shotHides++);
         var finished = 0;
         s.Build(p => p.finEvent.AddListener(() => finished++), ThreeItems);
 
@@ -88,7 +90,7 @@ public class ButtonPackageTests
 
         s.TapUi(new Vector2(-700, -400));
         Assert.False(s.Package.isOpen);
-        Assert.Equal(1, shot.hides);
+        Assert.Equal(1, shotHides);
         Assert.Equal(1, finished);
         Assert.False(masks[0].GetComponent<CanvasGroup>()!.BlocksRaycasts);
 
@@ -120,13 +122,15 @@ public class ButtonPackageTests
         using var s = new MenuScene();
         var shot = new SceneObject("ScreenShotPackage横屏", new SceneObject("View", new SceneObject("Canvas_public_相机")))
             .AddComponent<ScreenShotManager>();
+        var shotHides = 0;
+        shot.FinishEvent.AddListener(() => shotHides++);
         s.Build(null, ThreeItems);
         s.Package.CloseMask_();
         Assert.Null(s.Package.Mask);
         s.Package.DisplayType1();
         s.Package.CloseMask_();
         Assert.False(s.Package.isOpen);
-        Assert.Equal(0, shot.hides);
+        Assert.Equal(0, shotHides);
         Assert.False(s.Package.Mask!.GetComponent<CanvasGroup>()!.BlocksRaycasts);
     }
 
@@ -167,6 +171,8 @@ public class ButtonPackageTests
     {
         using var s = new MenuScene();
         var target = new SceneObject("Target").AddComponent<ScreenShotManager>();
+        var targetHides = 0;
+        target.FinishEvent.AddListener(() => targetHides++);
         var raised = 0;
         s.Build(p =>
         {
@@ -174,7 +180,7 @@ public class ButtonPackageTests
             p.finEvent.AddListener(() => raised++);
         });
         s.Package.Finish();
-        Assert.Equal(1, target.hides);
+        Assert.Equal(1, targetHides);
         Assert.Equal(1, raised);
     }
 

@@ -1,0 +1,78 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>The preview panel: captures the frame, shows the picture, keeps (exports) or discards it.</summary>
+public class MyValidationCanvas : Behaviour
+{
+    public const float CaptureInterval = 1.5f;
+    public const string ExportFileName = "Photo capture.png";
+
+    /// <summary>The capture component; the host's when unset.</summary>
+    [NonSerialized] public IFrameCapture? m_ScreenshotManager;
+    public Canvas? m_Canvas;
+    public Transform? m_ImageContainer;
+    public RawImage? m_Texture;
+    public Button? saveBtn;
+    public Button? cancelBtn;
+    public Button? shareBtn;
+    public bool isInstance;
+
+    private Action<CaptureResult>? _onEnd;
+
+    /// <summary>The panel that took the instance slot of the current host, or null.</summary>
+    public static MyValidationCanvas? instance
+    {
+        get => SingletonSlots.Current.Get<MyValidationCanvas>();
+        set => SingletonSlots.Current.Set(value);
+    }
+
+    /// <summary>Where kept pictures go.</summary>
+    public string ExportPath => Path.Combine(PictureShare.Of(GameHost.Current).PicturesFolder, ExportFileName);
+
+    protected override void OnCreate()
+    {
+        if (isInstance && instance is null) instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        saveBtn?.OnClick.AddListener(OnSaveCallback);
+        cancelBtn?.OnClick.AddListener(OnDiscardCallback);
+    }
+
+    public void Capture()
+    {
+        if (!LimitExec.Instance.IsUsable("Capture", CaptureInterval, this)) return;
+        m_ScreenshotManager ??= FrameCapture.Of(GameHost.Current);
+        PhotoBanner.Hide();
+        _onEnd ??= OnCaptureEndDelegate;
+        m_ScreenshotManager.CaptureEnded.AddListener(_onEnd);
+        m_ScreenshotManager.Capture();
+    }
+
+    public void OnCaptureEndDelegate(CaptureResult result)
+    {
+        if (_onEnd is not null) m_ScreenshotManager?.CaptureEnded.RemoveListener(_onEnd);
+        if (IsDestroyed) return;
+        if (m_Texture.IsAlive()) m_Texture!.Texture = result.Texture ?? m_ScreenshotManager?.LastTexture;
+        Object.GetComponent<ViewItemDisplay>()?.Show();
+        if (m_Canvas.IsAlive()) m_Canvas!.Enabled = true;
+        PhotoBanner.Show();
+    }
+
+    public void OnSaveCallback()
+    {
+        var result = (m_ScreenshotManager ?? FrameCapture.Of(GameHost.Current)).ExportPng(ExportPath);
+        if (!result.Ok) Log.Warning($"Picture could not be kept: {result.Error}");
+        HidePanel();
+    }
+
+    public void OnDiscardCallback()
+    {
+        MyPlaySound.Play("daojuchuxian");
+        HidePanel();
+    }
+
+    private void HidePanel() => Object.GetComponent<ViewItemDisplay>()?.Hide();
+}

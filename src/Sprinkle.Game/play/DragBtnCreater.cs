@@ -10,31 +10,13 @@ public class DragBtnCreater : Behaviour
     public bool isHorizontalListener;
 
     protected override void OnStart()
-    {
-        if (!prafeb.IsAlive() && Object.Children.Count > 0) prafeb = Object.GetChild(0);
-        if (prafeb.IsAlive()) prafeb!.SetActive(false);
-        if (Object.Parent?.GetComponentInParent<ScrollRect>(includeInactive: true) is { } list)
-        {
-            // A cell pulls out across its list.
-            isVerticalListener = !list.Vertical;
-            isHorizontalListener = !list.Horizontal;
-        }
-        if (!isVerticalListener && !isHorizontalListener) return;
-        var check = Object.GetOrAddComponent<DragDirectionCheckBtn>();
-        if (isVerticalListener) check.AddVerticalListener(CreateDragBtn);
-        if (isHorizontalListener) check.AddHorizontalListener(CreateDragBtn);
-    }
+        => prafeb = PullOutCell.Wire(this, prafeb, ref isVerticalListener, ref isHorizontalListener, CreateDragBtn);
 
     /// <summary>The pull-out: a live copy of the template under the finger, and the highlight behind the cell.</summary>
     public void CreateDragBtn()
     {
         if (!prafeb.IsAlive()) return;
-        var canvas = Canvas.FindNearest(Object);
-        var copy = SceneObjectTools.CreateEntity(prafeb!, canvas?.Transform ?? Transform.Parent);
-        copy.SetActive(true);
-        copy.Transform.Position = CoordinateConversion.Screen2World(new System.Numerics.Vector3(Input.PointerPosition, 0f));
-        copy.GetOrAddComponent<DragBtn>().SetActive();
-        ItemSelectEffectBG.Instance?.Show(Transform.Parent);
+        PullOutCell.Spawn(this, prafeb).GetOrAddComponent<DragBtn>().SetActive();
     }
 
     /// <summary>Authoring aid: a child named "template" as the template, pictured like the cell when it has no image.</summary>

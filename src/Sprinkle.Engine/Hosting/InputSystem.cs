@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Pointers;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Ui;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The input step of one host: polls the input device once per frame, keeps the primary pointer (the first touch,

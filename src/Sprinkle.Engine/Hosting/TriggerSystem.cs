@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.World;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The trigger step: finds the overlapping pairs of enabled colliders where at least one is a trigger, and

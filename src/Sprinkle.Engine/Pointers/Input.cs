@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Pointers;
 
 /// <summary>The current host's pointer and keys, for game code. Values hold for the whole frame.</summary>
 public static class Input

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Pointers;
 
 /// <summary>
 /// The primary pointer as pointer handlers see it. One instance per host is reused for every event, so read what

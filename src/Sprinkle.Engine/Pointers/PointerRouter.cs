@@ -1,6 +1,11 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Ui;
+using Sprinkle.Engine.World;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Pointers;
 
 /// <summary>
 /// Routes the primary pointer to handlers. The target is the topmost hit in reverse draw order: UI graphics first

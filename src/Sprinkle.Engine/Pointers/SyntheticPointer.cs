@@ -1,6 +1,11 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Ui;
+using Sprinkle.Engine.World;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Pointers;
 
 /// <summary>
 /// A scripted pointer and keyboard for tests, fed through the real input step and routing. Each call queues one

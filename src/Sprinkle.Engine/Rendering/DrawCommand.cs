@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Ui;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>One entry of a <see cref="DrawList"/>.</summary>
 public struct DrawCommand

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>What a drawable gets while the draw list is built: the list and the camera's projection.</summary>
 public abstract class DrawContext

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Rendering;
 
 public enum DrawKind
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// One frame's drawing, in order: quads given by four corners in screen pixels (origin bottom-left, y up),

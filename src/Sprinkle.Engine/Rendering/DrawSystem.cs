@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Ui;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// The draw step: lays out what is dirty, walks the scene in draw order, fills the host's draw list (quads in

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// A renderer outside the UI graphics (sprites, particles, lines, trails). The draw pass sorts drawables by

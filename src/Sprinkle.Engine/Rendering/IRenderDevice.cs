@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>Draws one frame's draw list.</summary>
 public interface IRenderDevice

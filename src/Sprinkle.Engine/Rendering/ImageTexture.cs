@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Storage;
+
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>A texture whose pixels stay readable on the CPU (loaded pictures, pictures painted at run time).</summary>
 public sealed class ImageTexture : Texture

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// Emits axis-aligned pieces of a picture: a local rectangle and the matching part of the sprite, given in

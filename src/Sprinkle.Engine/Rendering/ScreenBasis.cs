@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// A local plane seen on screen: the orthographic projection of a world matrix is affine, so a local point

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Storage;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// A picture cut from a texture: a rectangle in texture pixels (origin bottom-left), a pivot in

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>A picture the renderer can draw; the backend keeps its own upload behind <see cref="BackendHandle"/>.</summary>
 public class Texture

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Ui;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>The draw pass's context: the host's draw list and the main camera's projection for this frame.</summary>
 public sealed class UiDrawContext : DrawContext

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Ui;
+using Sprinkle.Engine.World;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// The draw order of one host, walked fresh from the scene: the draw pass emits it front to back, pointer routing

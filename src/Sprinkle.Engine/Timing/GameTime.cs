@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>
 /// Game time (scaled, counted from app start), unscaled time, the time scale and the frame count.

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>Where frame time comes from: the real clock in the program, a manual one in tests.</summary>
 public interface IClock

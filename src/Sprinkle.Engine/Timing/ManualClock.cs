@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>A clock that advances by a fixed step per frame; tests can change the step at any time.</summary>
 public sealed class ManualClock : IClock

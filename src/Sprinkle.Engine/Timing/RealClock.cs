@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>Frame deltas measured with a monotonic stopwatch.</summary>
 public sealed class RealClock : IClock

@@ -1,6 +1,8 @@
 using System.Collections;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>
 /// A routine stepped once per frame. It may yield null (next frame), <see cref="WaitSeconds"/>,

@@ -1,6 +1,8 @@
 using System.Collections;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>Steps every running routine of a host once per frame.</summary>
 public sealed class RoutineRunner

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>A pending delayed call. Cancel it through its handle; a cancelled call never runs.</summary>
 public sealed class ScheduledCall

@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>
 /// Delayed calls on game time (or unscaled time when asked). A pass runs every call that is due, in due-time

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>The current host's clock, for game code.</summary>
 public static class Time

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Timing;
 
 /// <summary>Waits seconds of game time, or of unscaled time.</summary>
 public sealed class WaitSeconds

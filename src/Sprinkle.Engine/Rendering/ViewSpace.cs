@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.World;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Rendering;
 
 /// <summary>
 /// How the window, the root canvas and the world line up for one host. The root canvas scales its 1920 × 1080

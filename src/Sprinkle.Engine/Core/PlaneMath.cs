@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Where the orthographic camera's view line through a point meets a transformed plane.</summary>
 internal static class PlaneMath

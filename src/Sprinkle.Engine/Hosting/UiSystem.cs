@@ -1,4 +1,8 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Ui;
+using Sprinkle.Engine.World;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// Puts the UI, input and 2D-world systems on a host: the view, the layout pass, input polling and pointer routing

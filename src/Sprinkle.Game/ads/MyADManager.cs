@@ -19,30 +19,20 @@ public class MyADManager : Behaviour
     public List<string> theNamesShowNativeAD = new() { "map", "ditu", "地图" };
     public List<string> theNamesShowReview = new() { "" };
 
-    private sealed class Slot
-    {
-        public MyADManager? Value;
-    }
-
     /// <summary>The live ad manager of this run, or null.</summary>
     public static MyADManager? Instance
-    {
-        get
-        {
-            var v = GameHost.Current.GetOrAddService(_ => new Slot()).Value;
-            return v.IsAlive() ? v : null;
-        }
-    }
+        => SingletonSlots.Current.Get<MyADManager>();
 
     protected override void OnCreate()
     {
-        var slot = GameHost.Current.GetOrAddService(_ => new Slot());
-        if (slot.Value.IsAlive() && !ReferenceEquals(slot.Value, this))
+        var slots = SingletonSlots.Of(Host);
+        var live = slots.Get<MyADManager>();
+        if (live is not null && !ReferenceEquals(live, this))
         {
             Object.Destroy();
             return;
         }
-        slot.Value = this;
+        slots.Set(this);
     }
 
     /// <summary>Only Google, Honor and Honor-overseas show native advertisements.</summary>

@@ -52,7 +52,7 @@ public class MyLanguageSelectPack : Behaviour
             return;
         }
         Log.Debug("MyLanguageSelectPack touch " + touchTime);
-        touchTime += GameHost.Current.Time.DeltaTime;
+        touchTime += Time.deltaTime;
         if (touchTime < HoldTime) return;
         touchTime = 0f;
         var hooks = LanguagePanelHooks.Current;

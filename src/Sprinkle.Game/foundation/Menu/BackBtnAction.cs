@@ -40,7 +40,7 @@ public class BackBtnAction : Behaviour
         var ad = MyADManager.Instance;
         if (ad is null) return;
         var hooks = AdLayerHooks.Current;
-        var running = GameHost.Current.Time.TimeScale > RunningTimeScale;
+        var running = Time.timeScale > RunningTimeScale;
         switch (ad.aDType)
         {
             case ADType.Google or ADType.HonorHaiWai:

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The phone host's native layer, or what stands in for it. Calls are fire-and-forget: a method name and at

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The boundary to the native layer, one per host. Calls out are logged and handed to the installed

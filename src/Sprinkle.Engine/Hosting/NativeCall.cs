@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>One call out to the native layer as a stand-in recorded it.</summary>
 public readonly record struct NativeCall(string Method, string? Argument)

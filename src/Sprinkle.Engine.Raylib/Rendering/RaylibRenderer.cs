@@ -29,6 +29,9 @@ internal sealed class RaylibRenderer : IRenderDevice
 
     public bool InFrame => _inFrame;
 
+    /// <summary>Draw calls of the last rendered frame (texture runs and clip changes).</summary>
+    public int DrawCalls { get; private set; }
+
     public void Render(DrawList list)
     {
         // New glyphs are rasterised and uploaded before any vertex is queued.
@@ -48,6 +51,7 @@ internal sealed class RaylibRenderer : IRenderDevice
         Rlgl.DisableBackfaceCulling(); // mirrored quads wind the other way and must still show
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         var white = Rlgl.GetTextureIdDefault();
+        var clips = 0;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var cmd = ref items[i];
@@ -62,6 +66,7 @@ internal sealed class RaylibRenderer : IRenderDevice
                 case DrawKind.PushScissor:
                     _batch.End();
                     _scissors.Push(cmd.Uv.X, cmd.Uv.Y, cmd.Uv.Z, cmd.Uv.W);
+                    clips++;
                     break;
                 case DrawKind.PopScissor:
                     _batch.End();
@@ -73,6 +78,7 @@ internal sealed class RaylibRenderer : IRenderDevice
             }
         }
         _batch.End();
+        DrawCalls = _batch.Runs + clips;
         _scissors.Reset();
         Rl.EndBlendMode();
         Rlgl.DrawRenderBatchActive();

@@ -30,6 +30,9 @@ public sealed class RaylibFont : IFontMetrics
 
     public int GlyphCount => _glyphs.Count;
 
+    /// <summary>Bytes of the glyph atlas on the GPU.</summary>
+    internal long AtlasBytes => (long)FontAtlas.AtlasWidth * _atlas.Height * 2;
+
     /// <summary>Whether the atlas already holds the character (or knows the font has nothing for it).</summary>
     public bool Contains(int codepoint) => _glyphs.ContainsKey(codepoint);
 

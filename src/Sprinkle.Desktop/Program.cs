@@ -88,6 +88,7 @@ internal static class Program
             () => host.Scenes.IsLoadPending || MySceneLoader.SceneLoaderInstance is { IsLoading: true },
             () => host.Scenes.ActiveScene.Name,
             () => (backend.DrawCalls, backend.TextureBytes));
+        var bench = BenchRun.FromEnvironment();
         var frames = 0;
         while (true)
         {
@@ -101,6 +102,11 @@ internal static class Program
             if (last && options.ScreenshotPath is { } path) SaveScreenshot(backend.CaptureScreen(), path);
             backend.Present();
             stats.Presented();
+            if (bench is not null && (bench.AfterFrame(host, stats) || last))
+            {
+                bench.Write(stats, backend);
+                return;
+            }
             if (last) return;
         }
     }

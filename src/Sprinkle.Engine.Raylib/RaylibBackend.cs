@@ -80,6 +80,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Draw calls of the last rendered frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
+    /// <summary>Quads, text runs and covered screen area of the last rendered frame.</summary>
+    public (int Quads, int Texts, double Area) LastFrameItems => _renderer.LastFrameItems;
+
     /// <summary>GPU memory held by pictures and the glyph atlas, in bytes.</summary>
     public long TextureBytes => _textures.Bytes + Font.AtlasBytes;
 

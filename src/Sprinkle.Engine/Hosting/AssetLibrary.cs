@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Storage;
 using StbImageSharp;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// Pictures by asset key from the assets folder ("food/tomato" is assets/sprites/food/tomato.png), decoded once

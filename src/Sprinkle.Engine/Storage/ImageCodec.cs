@@ -3,7 +3,7 @@ using StbImageWriteSharp;
 using ReadComponents = StbImageSharp.ColorComponents;
 using WriteComponents = StbImageWriteSharp.ColorComponents;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// PNG and JPEG decoding, PNG encoding. Decoding checks the file signature and the declared size before it

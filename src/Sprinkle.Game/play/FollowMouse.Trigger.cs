@@ -44,7 +44,7 @@ public partial class FollowMouse
         activation.Activation(position, Object);
         if (Now > lastCreateTime + triggerEffectCreateInterval)
         {
-            Sprinkle.Engine.Log.Debug("Create Effect");
+            Sprinkle.Engine.Hosting.Log.Debug("Create Effect");
             lastCreateTime = Now;
             if (triggerEffectTemplate.IsAlive())
             {

@@ -63,7 +63,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Silent until a sound device is plugged in.</summary>
     public IAudioDevice Audio { get; set; }
 
-    public IShell Shell { get; } = new Sprinkle.Engine.DesktopShell();
+    public IShell Shell { get; } = new Sprinkle.Engine.Hosting.DesktopShell();
 
     /// <summary>The window's font, which is also the host's text metrics once attached.</summary>
     public RaylibFont Font { get; }

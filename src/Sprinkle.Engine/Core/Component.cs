@@ -1,6 +1,8 @@
 using System.Collections;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Timing;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// A piece of behaviour or data on a <see cref="SceneObject"/>.

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// A node of a scene: a name, an own active flag, a parent and ordered children, a layer and components.

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Storage;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// Pictures by asset key from the assets folder ("food/tomato" is assets/sprites/food/tomato.png), decoded once

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// PNG and JPEG decoding, PNG encoding. Before a byte reaches the decoder (Skia's libpng and libjpeg-turbo) the

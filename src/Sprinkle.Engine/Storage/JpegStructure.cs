@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// Walks a JPEG's marker segments before any decoder sees it: every segment length at least 2 and inside the

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// An RGBA32 picture on the CPU. Pixel (0, 0) is the lower-left pixel and y goes up; files and the GPU store

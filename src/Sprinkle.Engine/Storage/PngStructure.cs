@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// Walks a PNG's chunks before any decoder sees it: every length inside the data, IHDR first with a valid

@@ -53,7 +53,7 @@ public static class UiBuild
     {
         UiSystem.Install(GameHost.Current);
         var o = SceneObject.CreateUi(name, parent);
-        var canvas = o.AddComponent<Sprinkle.Engine.Canvas>();
+        var canvas = o.AddComponent<Sprinkle.Engine.Ui.Canvas>();
         if (sortingOrder != 0)
         {
             canvas.OverrideSorting = true;

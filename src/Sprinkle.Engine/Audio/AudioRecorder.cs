@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Audio;
 
 /// <summary>
 /// A silent audio device for tests that records what the game asked for: effect plays with their game time,

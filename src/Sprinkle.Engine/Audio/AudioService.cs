@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Audio;
 
 /// <summary>
 /// The host's sound: effects by exact name from assets/sounds, several at once, optionally after a delay in game

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Audio;
 
 /// <summary>
 /// An audio device that applies the master volumes itself, also to sounds already playing. Devices without it

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Audio;
 
 /// <summary>
 /// Where a sound name lives: effects in assets/sounds/NAME.wav, music tracks in assets/music/NAME.wav (or a sound

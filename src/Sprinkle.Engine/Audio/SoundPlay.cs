@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Audio;
 
 /// <summary>One effect start seen by the <see cref="AudioRecorder"/>: its name, the game time it started, its
 /// volume and whether it loops.</summary>

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Audio;
 
 /// <summary>The current host's <see cref="AudioService"/>, for game code.</summary>
 public static class Sounds

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>A component with an enabled flag: disabled behaviours get no updates and no pointer events.</summary>
 public abstract class Behaviour : Component

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Originals to copies for one clone operation; references outside the cloned tree map to themselves.</summary>
 public sealed class CloneMap

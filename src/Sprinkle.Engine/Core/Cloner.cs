@@ -1,8 +1,9 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections;
 using System.Reflection;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Deep copy of an object tree with reference remapping, done once per clone.</summary>
 internal static class Cloner

@@ -1,6 +1,8 @@
 using System.Collections;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Timing;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// A piece of behaviour or data on a <see cref="SceneObject"/>.
@@ -31,7 +33,8 @@ public abstract class Component
 
     public bool IsDestroyed => Destroyed;
 
-    internal GameHost Host => Object.Host;
+    /// <summary>The host the owner lives on: its clock, scheduler, templates, services.</summary>
+    public GameHost Host => Object.Host;
 
     internal SceneObject? ObjectOrNull => _object;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Euler angles in degrees, applied Z first, then X, then Y; read back in [0, 360).</summary>
 public static class EulerMath

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Something a routine can wait for.</summary>
 public interface IAsyncOperation

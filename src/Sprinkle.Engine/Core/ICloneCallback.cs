@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Lets a component fix up its own state after it was copied by a clone.</summary>
 public interface ICloneCallback

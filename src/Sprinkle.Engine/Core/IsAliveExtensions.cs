@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>Null-safe liveness: a null or destroyed object reads as not alive.</summary>
 public static class IsAliveExtensions

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// Runs the component hooks of one host: buffered OnCreate/OnEnable, the start, update and late-update

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>A loaded scene: its name, build index and root objects in order.</summary>
 public sealed class Scene

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Core;
 
 /// <summary>What a scene builder gets: the new scene and its host. Objects made during the build go into it.</summary>
 public sealed class SceneBuildContext

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>The scenes the game can load, by name and build index (the order they were added).</summary>
 public sealed class SceneCatalog

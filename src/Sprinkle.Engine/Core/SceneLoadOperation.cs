@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Core;
 
 /// <summary>An asynchronous scene load: progress stays below 0.9 until the scene is built, then it is done at 1.</summary>
 public sealed class SceneLoadOperation : IAsyncOperation

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// Marks a non-public field as part of a component's settings, so cloning copies it.

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// Resource templates by path: registered factories that build a fresh object tree, and cloning of live trees.

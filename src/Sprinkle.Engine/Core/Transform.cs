@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, in full 3D (z is kept).
@@ -65,6 +65,13 @@ public class Transform : Component
     }
 
     public Matrix4x4 WorldToLocal => PlaneMath.InvertPlanar(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>A rect's size and pivot, for colliders that size themselves to it; a plain transform has none.</summary>
+    internal virtual bool TryGetRect(out Vector2 size, out Vector2 pivot)
+    {
+        size = pivot = default;
+        return false;
+    }
 
     private void Recompute()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Timing;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// The keys of one child transform in a clip, found by its path under the animated object ("" for the object

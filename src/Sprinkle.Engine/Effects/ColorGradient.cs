@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>Colours blended linearly between keys over t in [0, 1]; before the first and after the last key it holds.</summary>
 [Serializable]

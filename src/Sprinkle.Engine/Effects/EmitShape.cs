@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>Where particles start and which way they fly, in the system's XY plane.</summary>
 public enum EmitShape

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>A value picked at random between two bounds (equal bounds give a constant).</summary>
 [Serializable]

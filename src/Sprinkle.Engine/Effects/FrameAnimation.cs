@@ -1,4 +1,9 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Tweening;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// A flip-book: shows <see cref="Frames"/> one after another at <see cref="FrameRate"/> frames per second of game

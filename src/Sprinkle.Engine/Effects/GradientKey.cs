@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>A colour at a point of a <see cref="ColorGradient"/>, time in [0, 1].</summary>
 [Serializable]

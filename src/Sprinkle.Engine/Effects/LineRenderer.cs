@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// A polyline of two or more points (set as often as every frame) drawn with a width and a colour, in world space

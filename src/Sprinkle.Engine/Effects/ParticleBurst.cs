@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>Particles emitted at once at a time of the system's cycle, repeated <see cref="Cycles"/> times
 /// <see cref="Interval"/> seconds apart.</summary>

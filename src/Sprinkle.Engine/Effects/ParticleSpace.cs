@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>Where live particles are kept: moving with the system, or left behind in the world.</summary>
 public enum ParticleSpace

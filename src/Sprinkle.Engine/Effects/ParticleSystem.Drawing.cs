@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 public sealed partial class ParticleSystem
 {

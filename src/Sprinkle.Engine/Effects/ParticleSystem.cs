@@ -1,6 +1,10 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Tweening;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// Particles authored in code: a rate and bursts over a cycle of <see cref="Duration"/> seconds (looping or once),

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>Shared bits of drawing quads for the effect renderers.</summary>
 internal static class QuadMath

@@ -1,4 +1,10 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Timing;
+using Sprinkle.Engine.Tweening;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// A small stand-in for skeletal animation: named clips of keys on child transforms (local position, rotation,

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>A named animation: tracks of keys on child transforms. Its length is <see cref="Duration"/> when
 /// set, else its last key.</summary>

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// The plainest skeletal stand-in: it holds the animation names and accepts Play and Stop, showing nothing but the

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Timing;
+
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>A sprite swap at a time of a clip, by asset key.</summary>
 [Serializable]

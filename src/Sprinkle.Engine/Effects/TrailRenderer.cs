@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>
 /// Follows its object: each late update it drops a point where the object is (once it has moved far enough),

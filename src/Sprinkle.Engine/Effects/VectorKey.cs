@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Effects;
 
 /// <summary>A position, Euler rotation (degrees) or scale at a time of a clip.</summary>
 [Serializable]

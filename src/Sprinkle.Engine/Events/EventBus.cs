@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Events;
 
 /// <summary>
 /// The typed synchronous bus. A post reaches the subscribers present when it starts; posting from inside

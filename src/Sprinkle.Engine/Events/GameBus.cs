@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Events;
 
 /// <summary>The current host's event bus, for game code.</summary>
 public static class GameBus

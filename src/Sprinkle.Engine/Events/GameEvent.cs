@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Events;
 
 /// <summary>A parameterless event: finish events, clicks, triggers.</summary>
 public class GameEvent : ListenerList<Action>

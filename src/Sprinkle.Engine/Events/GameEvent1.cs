@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Events;
 
 /// <summary>An event with one argument.</summary>
 public class GameEvent<T> : ListenerList<Action<T>>

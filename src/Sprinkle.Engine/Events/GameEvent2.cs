@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Events;
 
 /// <summary>An event with two arguments.</summary>
 public class GameEvent<T1, T2> : ListenerList<Action<T1, T2>>

@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Events;
 
 /// <summary>
 /// Listeners of one event: scene-wired and code-added, each a copy-on-write array so that a raise iterates

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>What the safe opener makes of an address.</summary>
 public enum AddressKind

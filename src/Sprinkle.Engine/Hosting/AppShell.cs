@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Sprinkle.Engine.Net;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The safe way to open addresses and folders. Only absolute https addresses (and http to 127.0.0.1) reach the

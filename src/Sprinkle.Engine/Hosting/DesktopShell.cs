@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The desktop's opener for addresses and folders: xdg-open on Linux, open on macOS, explorer on Windows. The

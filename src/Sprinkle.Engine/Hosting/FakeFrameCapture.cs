@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Storage;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The capture of a host without a window. By default it "reads" a pattern that shows where each pixel came

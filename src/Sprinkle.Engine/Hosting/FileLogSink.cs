@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>Appends log lines to a file in the data folder; a file that cannot be written is given up quietly.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable

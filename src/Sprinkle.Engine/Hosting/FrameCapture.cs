@@ -1,4 +1,8 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Storage;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The bookkeeping every frame capture shares: pending requests, reading them after the draw, telling their end

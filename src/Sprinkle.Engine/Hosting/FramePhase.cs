@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Timing;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>The fixed steps of one frame, in order. Systems plug into the phases that are theirs.</summary>
 public enum FramePhase

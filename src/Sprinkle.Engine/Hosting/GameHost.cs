@@ -1,4 +1,9 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Storage;
+using Sprinkle.Engine.Timing;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// One running game: clock, scheduler, routines, scenes, templates, settings, log, bus and backend.

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// Font metrics without a font: every Latin character is half the font size wide, every CJK character a full

@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Storage;
+using Sprinkle.Engine.Timing;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// A host without a window for tests: a manual clock with a fixed step, an in-memory settings store,

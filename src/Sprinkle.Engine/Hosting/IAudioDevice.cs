@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>Plays sound files by name. A device with no output plays nothing and fails nothing.</summary>
 public interface IAudioDevice

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>What a host needs from the platform: the screen, raw input, drawing, sound and the shell.</summary>
 public interface IBackend

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>Text measurement, so layout works the same headless (a stand-in) and in the window (the real font).</summary>
 public interface IFontMetrics

@@ -1,4 +1,8 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Storage;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// Capture of the rendered frame. A request is read after the frame it was made in has been drawn, and its end

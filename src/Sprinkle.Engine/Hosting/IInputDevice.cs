@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>Raw input read once per frame by the input system.</summary>
 public interface IInputDevice

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>The window or screen, in pixels. A minimised window may report a height of 0.</summary>
 public interface IScreen

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>The desktop around the game: opening addresses and folders.</summary>
 public interface IShell

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>The wall clock service: the system's local time, or a given source in tests.</summary>
 public sealed class LocalWallClock : IWallClock

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>Logging for game and engine code; goes to the current host, or the console with no host.</summary>
 public static class Log

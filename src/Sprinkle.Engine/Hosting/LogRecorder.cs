@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>Keeps every log line in memory, for tests.</summary>
 public sealed class LogRecorder : ILogSink

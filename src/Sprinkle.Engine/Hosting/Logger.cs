@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>A host's log: every line goes to each sink.</summary>
 public sealed class Logger

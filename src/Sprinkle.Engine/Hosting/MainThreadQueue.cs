@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// Work handed to the main thread (native callbacks, finished web requests): safe to post from any thread,

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>A backend with no window: a fixed-size screen, no input, no drawing and silent audio.</summary>
 public sealed class NullBackend : IBackend, IScreen, IInputDevice, IRenderDevice, IAudioDevice, IShell

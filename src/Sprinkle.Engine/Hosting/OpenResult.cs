@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>What happened to an address given to <see cref="AppShell"/>.</summary>
 public enum OpenResult

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Storage;
+
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The desktop's stand-in for the share sheet. The picture is written as "shared img.png" to the temporary cache

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>One frame of raw input. Positions are pixels with the origin at the bottom-left and y up.</summary>
 public sealed class RawInput

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>An axis-aligned rectangle: x, y of its lower-left corner, width and height.</summary>
 public readonly record struct RectangleF(float X, float Y, float Width, float Height)

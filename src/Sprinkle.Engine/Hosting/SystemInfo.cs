@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// What game code asks about the system: the language name, the screen size and orientation, time since start,

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
 /// The system language as a name: simplified Chinese cultures (zh-Hans, zh-CN, zh-SG) give "ChineseSimplified",

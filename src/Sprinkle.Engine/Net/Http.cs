@@ -1,6 +1,7 @@
 using System.Text;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// Blocking GET and POST on the calling thread, bounded by a time-out (the host's <see cref="NetSettings"/>,

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>How an HTTP exchange ended.</summary>
 public enum HttpOutcome

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// The end of one HTTP exchange: the outcome, the status code (0 without a reply), the body as UTF-8 text and

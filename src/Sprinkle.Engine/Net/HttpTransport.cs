@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Net.Http.Headers;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// The one HTTP client of the process and the exchange itself: headers, a time-out that covers the whole reply

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// Network settings of one host: request time-outs, reply size caps and the base addresses of the two web

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+using Sprinkle.Engine.Storage;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// One picture download started by <see cref="PictureDownloads"/>. It completes at the start of a frame on the

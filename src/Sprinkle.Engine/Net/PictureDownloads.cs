@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Storage;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// Picture downloads of one host: absolute http(s) addresses only, a 15 s time-out and an 8 MB cap (both

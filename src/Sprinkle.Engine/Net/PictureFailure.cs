@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>Why a picture download gave no picture.</summary>
 public enum PictureFailure

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// Which addresses the network code may reach. Services: https anywhere, plain http only to 127.0.0.1.

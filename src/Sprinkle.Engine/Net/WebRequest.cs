@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// One asynchronous request started by <see cref="WebRequests"/>. It completes at the start of a frame on the

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Net;
 
 /// <summary>
 /// Asynchronous form POSTs of one host. The exchange runs off the main thread; its end is handed to

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// The data folder (saves, logs, downloads) and the temporary cache folder. <c>--data-dir</c> or

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>The outcome of writing or exporting a file: the path, and on failure a reason.</summary>
 public sealed record FileResult(bool Ok, string Path, string Error = "")

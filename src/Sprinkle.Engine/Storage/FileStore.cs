@@ -1,6 +1,7 @@
 using System.Text;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// Synchronous file helpers for game code. Paths may carry doubled separators ("folder//name"); they are

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>The key-value settings store: ints, floats and strings. Absent keys read as 0 or "".</summary>
 public interface ISettingsStore

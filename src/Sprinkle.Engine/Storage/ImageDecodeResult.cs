@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>A decoded picture, or why there is none. Decoding never throws.</summary>
 public sealed record ImageDecodeResult(PixelImage? Image, string Error = "")

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>What a <see cref="JsonData"/> holds; <see cref="Missing"/> for an absent key or unparsable text.</summary>
 public enum JsonKind

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>A record read from JSON text, or why it could not be. Reading never throws.</summary>
 public readonly record struct JsonReadResult<T>(bool Ok, T? Value, string Error)

@@ -1,9 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// Vectors, quaternions and colours as small objects: {"x":1,"y":2,"z":3}, {"x","y","z","w"}, {"r","g","b","a"}.

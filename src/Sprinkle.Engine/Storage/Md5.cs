@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>MD5 digests as lower-case hex, for cache file names (not for security).</summary>
 public static class Md5

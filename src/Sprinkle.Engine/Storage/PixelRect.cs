@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>A rectangle of whole pixels: x, y of its lower-left pixel (y up), width and height.</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height)

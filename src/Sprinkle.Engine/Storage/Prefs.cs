@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>The current host's settings store, for game code.</summary>
 public static class Prefs

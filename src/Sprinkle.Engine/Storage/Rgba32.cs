@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>One pixel, 8 bits a channel.</summary>
 public readonly record struct Rgba32(byte R, byte G, byte B, byte A)

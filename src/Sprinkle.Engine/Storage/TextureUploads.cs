@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// What a backend sends to the GPU for a CPU texture: nothing when it is up to date, else only the block changed

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// A curve through keyframes, cubic Hermite between keys (or straight where a key says linear).

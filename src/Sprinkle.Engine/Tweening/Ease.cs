@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>How a tween's progress maps to its value. <see cref="OutQuad"/> is the default everywhere.</summary>
 public enum Ease

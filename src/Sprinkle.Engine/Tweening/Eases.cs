@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>Ease functions over t in [0, 1]; every one maps 0 to 0 and 1 to 1.</summary>
 public static class Eases

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// Jumps to an end point: the base moves from start to end with the ease while y adds height·4u(1−u) for each of

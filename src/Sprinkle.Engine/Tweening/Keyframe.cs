@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// One key of an <see cref="AnimationCurve"/>: a time, a value and the slopes on each side.

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>What a looping tween does at the end of a cycle.</summary>
 public enum LoopType

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// Moves along a polyline from the current position through the waypoints at uniform speed: the eased progress

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// A punch: offset = strength·(1−u)·sin(2π·vibrato·u) over u in [0, 1] (u is the eased progress), with the

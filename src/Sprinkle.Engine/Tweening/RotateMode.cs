@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>How a rotation tween travels to its Euler target.</summary>
 public enum RotateMode

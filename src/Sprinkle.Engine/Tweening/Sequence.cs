@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// Tweens and callbacks laid out on one timeline. Append places after everything so far, Join alongside the

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// A shake: the offset jumps between random points <see cref="Vibrato"/> times a second, each roughly opposite

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>Jumps, paths, punches and shakes on a transform; each is owned by the transform.</summary>
 public static class TransformMotionTweens

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// Tween shortcuts on a transform: moves (world, local, one axis, relative), rotations (shortest or full Euler,

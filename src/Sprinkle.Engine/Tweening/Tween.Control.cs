@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 // Kill, Complete and Then chains.
 public abstract partial class Tween

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 // Shapes of the UI tweens, on delegates so they need no UI type: a canvas group's alpha, an image's fill,
 // a slider's value, an image's or sprite's colour, an anchored position, a text's typewriter. A UI shortcut

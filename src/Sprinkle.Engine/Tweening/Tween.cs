@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// A running tween and its handle. It waits out its delay, reads its start value, fires OnStart, then moves

@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// The host's tweens, stepped at the tween phase of each frame in creation order (so the newer of two tweens

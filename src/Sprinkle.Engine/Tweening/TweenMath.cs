@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>Interpolation and offsets for the value types a <see cref="Tweener{T}"/> can drive.</summary>
 internal abstract class TweenMath<T>

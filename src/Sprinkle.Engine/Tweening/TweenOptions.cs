@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>Fluent settings for any tween; each returns the tween itself so calls chain.</summary>
 public static class TweenOptions

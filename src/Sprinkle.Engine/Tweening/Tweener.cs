@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// The generic tween: drives a float, Vector2, Vector3, Color or Quaternion from the getter's value (read when

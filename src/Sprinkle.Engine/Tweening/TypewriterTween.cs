@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Ui;
+
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>Reveals a text one character at a time over the duration (linearly unless an ease is given).</summary>
 public sealed class TypewriterTween : Tween

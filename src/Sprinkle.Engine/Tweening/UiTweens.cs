@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Ui;
+using Sprinkle.Engine.World;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Tweening;
 
 /// <summary>
 /// Tween shortcuts on UI pieces and sprite renderers. Each tween is owned by the component it moves, so

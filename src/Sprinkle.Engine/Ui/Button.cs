@@ -1,4 +1,9 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Pointers;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A tappable control: down and up on it with no drag between raise <see cref="OnClick"/> (listeners run in the

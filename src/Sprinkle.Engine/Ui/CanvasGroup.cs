@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// Settings for a whole subtree: alpha multiplies down into every graphic and renderer below; with blocks-raycasts

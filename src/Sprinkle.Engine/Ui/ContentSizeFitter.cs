@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>Sizes its own rect to what its content asks: the layout group, text or image on the same object.</summary>
 public sealed class ContentSizeFitter : LayoutController

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A UI picture or text on a rect transform. It draws in its canvas's layer; it takes touches when it is a

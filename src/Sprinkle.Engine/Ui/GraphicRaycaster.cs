@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// Lets the graphics of its canvas take touches. A graphic is hit-tested only through the raycaster of its

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>The corner a grid fills from.</summary>
 public enum GridCorner

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// Children in cells of one size with spacing, filled row by row (or column by column with a vertical start axis)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>The pieces of sliced and filled images, as axis-aligned quads with exact texture coordinates.</summary>
 internal static class ImageGeometry

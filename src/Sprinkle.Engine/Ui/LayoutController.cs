@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>A component that sizes or places rects (layout groups, size fitters); the layout pass runs it when dirty.</summary>
 public abstract class LayoutController : Behaviour

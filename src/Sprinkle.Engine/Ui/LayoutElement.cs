@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>Sizes a layout group should use for this child; a negative value means "not set".</summary>
 public sealed class LayoutElement : Behaviour

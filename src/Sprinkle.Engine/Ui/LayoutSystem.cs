@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// The layout pass, run before pointer routing and before drawing: the root canvases follow the window and the

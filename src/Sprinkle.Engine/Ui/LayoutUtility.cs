@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>The sizes a rect asks of a layout: a layout element's, else a layout group's, a text's or an image's own.</summary>
 internal static class LayoutUtility

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>Space kept free inside a layout group's rect, in UI units.</summary>
 public struct Padding : IEquatable<Padding>

@@ -1,4 +1,8 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>Any texture (a capture, a painted map) stretched over the rect, showing the part given by a uv rect.</summary>
 public sealed class RawImage : Graphic

@@ -1,4 +1,7 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// Clips the graphics below it to its rect on screen (a scissor rectangle in the draw list); touches outside the

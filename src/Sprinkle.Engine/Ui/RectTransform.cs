@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// The transform of a UI object: a rectangle placed inside its parent's rectangle by anchors (fractions of the
@@ -123,6 +126,13 @@ public partial class RectTransform : Transform, ICloneCallback
             var s = Size;
             return new RectangleF(-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
         }
+    }
+
+    internal override bool TryGetRect(out Vector2 size, out Vector2 pivot)
+    {
+        size = Size;
+        pivot = Pivot;
+        return true;
     }
 
     public Vector2 Size

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Pointers;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A scroll view: dragging moves the content rect inside the viewport (which clips it with a rect mask). Each axis

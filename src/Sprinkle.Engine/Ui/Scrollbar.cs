@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Pointers;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A bar with a handle for one axis of a scroll view: value 0..1, where 0 is the left end (horizontal) or the

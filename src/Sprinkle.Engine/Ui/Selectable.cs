@@ -1,4 +1,8 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Pointers;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A control that reacts to touch: it tints its target graphic (pressed while the held pointer is on it, greyed

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Events;
+using Sprinkle.Engine.Pointers;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A value in a range set by touch or code. The value is clamped (and rounded with whole numbers), and

@@ -1,4 +1,8 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// A text in its rect: font size in UI units, colour, one of nine alignments and optional wrapping at the rect

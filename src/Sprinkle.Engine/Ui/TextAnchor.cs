@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>Where a text block sits in its rect.</summary>
 public enum TextAnchor

@@ -1,4 +1,6 @@
-namespace Sprinkle.Engine;
+using Sprinkle.Engine.Hosting;
+
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>
 /// Breaks a text into lines: at newlines always, and with wrapping where the next character would pass the

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>One laid-out line of a text: where it starts, how long it is, its width and its own string.</summary>
 internal struct TextLine

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>One thing the draw pass draws: a UI graphic in a canvas layer, or a renderer in a layer of its own,
 /// with what its ancestors add (canvas-group alpha, mask clip, whether touches may reach it).</summary>

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>A unit of the draw order: a canvas's own graphics, or one renderer.</summary>
 internal struct UiLayer

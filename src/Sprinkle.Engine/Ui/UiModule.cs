@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.Ui;
 
 /// <summary>Wires the UI into the core when the engine assembly loads: UI objects get rect transforms.</summary>
 internal static class UiModule

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>A rectangle of a size in local units around the offset. Added without a size, it takes the rect's
 /// size on a UI object, or the sprite's on a sprite renderer.</summary>
@@ -25,10 +26,10 @@ public sealed class BoxCollider2D : Collider2D
     protected override void OnCreate()
     {
         if (_sizeSet) return;
-        if (Transform is RectTransform rt)
+        if (Transform.TryGetRect(out var rectSize, out var pivot))
         {
-            _size = rt.Size;
-            if (Offset == Vector2.Zero) Offset = (new Vector2(0.5f) - rt.Pivot) * _size;
+            _size = rectSize;
+            if (Offset == Vector2.Zero) Offset = (new Vector2(0.5f) - pivot) * _size;
         }
         else if (Object.GetComponent<SpriteRenderer>() is { } sr && sr.Sprite is not null) _size = sr.LocalSize;
         ShapeChanged();

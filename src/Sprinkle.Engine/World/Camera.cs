@@ -1,6 +1,9 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>
 /// The orthographic 2D camera. Its half-height is half the root canvas height in world units and follows the
@@ -39,8 +42,8 @@ public sealed class Camera : Behaviour
     public Vector2 WorldToScreen(Vector3 world) => View.WorldToScreen(world, Centre);
 
     /// <summary>A screen point to a rect's local plane (a root-canvas-local point when given the canvas's rect).</summary>
-    public bool ScreenToCanvasLocal(Vector2 screen, RectTransform rect, out Vector2 local)
-        => rect.WorldToLocalPlane(ScreenToWorld(screen), out local);
+    public bool ScreenToCanvasLocal(Vector2 screen, Transform rect, out Vector2 local)
+        => PlaneMath.WorldToLocalPlane(rect.WorldToLocal, ScreenToWorld(screen), out local);
 
     /// <summary>The world point under screen (0, 0).</summary>
     public Vector3 WorldBottomLeft => ScreenToWorld(Vector2.Zero);

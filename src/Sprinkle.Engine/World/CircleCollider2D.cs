@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>A circle of a radius in local units; the world radius grows with the larger of the x and y scales.</summary>
 public sealed class CircleCollider2D : Collider2D

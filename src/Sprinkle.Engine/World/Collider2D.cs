@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>
 /// A 2D shape on a UI or world object, in the object's local units (a 100 × 100 box on a UI object is 1 × 1 world

@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>
 /// The fixed table of up to 32 layer names, set in code. An object's <see cref="SceneObject.Layer"/> is an index

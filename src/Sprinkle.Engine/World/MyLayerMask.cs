@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>Layer masks by name.</summary>
 public static class MyLayerMask

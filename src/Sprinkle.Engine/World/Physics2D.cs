@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>Point queries over the current host's 2D colliders, topmost drawn first.</summary>
 public static class Physics2D

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>
 /// The 2D colliders of one host and point queries over them. A query returns the enabled colliders on active

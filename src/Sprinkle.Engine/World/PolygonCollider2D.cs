@@ -1,6 +1,7 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>A polygon through points in local units (around the offset); it may be concave.</summary>
 public sealed class PolygonCollider2D : Collider2D

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>Point and overlap tests on world-space polygons (any simple polygon) and circles.</summary>
 internal static class Shapes2D

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Sprinkle.Engine.Core;
+using Sprinkle.Engine.Effects;
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Rendering;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>A sprite in the world: its size is its pixels over pixels-per-unit, placed by the sprite's pivot,
 /// drawn with a colour (alpha fades) and optional mirroring, at a sorting order.</summary>

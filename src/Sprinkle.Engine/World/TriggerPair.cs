@@ -1,4 +1,4 @@
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>Two overlapping colliders, the one enabled first as <see cref="A"/>.</summary>
 internal readonly struct TriggerPair

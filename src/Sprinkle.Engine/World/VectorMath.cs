@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Sprinkle.Engine;
+namespace Sprinkle.Engine.World;
 
 /// <summary>Vector helpers for game code. Normalising a zero vector gives zero, never NaN.</summary>
 public static class VectorMath

@@ -29,7 +29,7 @@ public class MyValidationCanvas : Behaviour
     }
 
     /// <summary>The picture kept last, or where the first one goes: the Pictures/Sprinkle folder.</summary>
-    public string ExportPath => _kept ?? Path.Combine(PictureShare.Of(GameHost.Current).PicturesFolder, ExportFileName);
+    public string ExportPath => _kept ?? Path.Combine(PictureShare.Of(Host).PicturesFolder, ExportFileName);
 
     protected override void OnCreate()
     {
@@ -45,7 +45,7 @@ public class MyValidationCanvas : Behaviour
     public void Capture()
     {
         if (!LimitExec.Instance.IsUsable("Capture", CaptureInterval, this)) return;
-        m_ScreenshotManager ??= FrameCapture.Of(GameHost.Current);
+        m_ScreenshotManager ??= FrameCapture.Of(Host);
         PhotoBanner.Hide();
         _onEnd ??= OnCaptureEndDelegate;
         m_ScreenshotManager.CaptureEnded.AddListener(_onEnd);
@@ -65,8 +65,8 @@ public class MyValidationCanvas : Behaviour
     /// <summary>Keeps the picture under a name not yet taken, so every kept picture stays.</summary>
     public void OnSaveCallback()
     {
-        var folder = PictureShare.Of(GameHost.Current).PicturesFolder;
-        var result = (m_ScreenshotManager ?? FrameCapture.Of(GameHost.Current)).ExportPng(FreeName(folder));
+        var folder = PictureShare.Of(Host).PicturesFolder;
+        var result = (m_ScreenshotManager ?? FrameCapture.Of(Host)).ExportPng(FreeName(folder));
         if (result.Ok) _kept = result.Path;
         else Log.Warning($"Picture could not be kept: {result.Error}");
         HidePanel();

@@ -16,7 +16,7 @@ public class InputStateTests
 
         protected override void OnUpdate()
         {
-            if (Engine.Input.PointerWentDown) SawPressFrame = Time.frameCount;
+            if (Pointers.Input.PointerWentDown) SawPressFrame = Time.frameCount;
         }
     }
 
@@ -62,14 +62,14 @@ public class InputStateTests
         s.Pointer.ExtraTouches = extra;
         s.Pointer.Down(new Vector2(300, 300));
         s.Host.Step();
-        Assert.Equal(expected, Engine.Input.TouchCount);
-        Assert.True(Engine.Input.PointerHeld);
-        Assert.Equal(new Vector2(300, 300), Engine.Input.PointerPosition);
+        Assert.Equal(expected, Pointers.Input.TouchCount);
+        Assert.True(Pointers.Input.PointerHeld);
+        Assert.Equal(new Vector2(300, 300), Pointers.Input.PointerPosition);
         s.Pointer.Up();
         s.Host.Step();
-        Assert.Equal(0, Engine.Input.TouchCount);
-        Assert.True(Engine.Input.PointerWentUp);
-        Assert.Equal(new Vector2(300, 300), Engine.Input.PointerPosition);
+        Assert.Equal(0, Pointers.Input.TouchCount);
+        Assert.True(Pointers.Input.PointerWentUp);
+        Assert.Equal(new Vector2(300, 300), Pointers.Input.PointerPosition);
     }
 
     [Fact]
@@ -79,15 +79,15 @@ public class InputStateTests
         s.Pointer.PressKey("Escape");
         s.Pointer.HoldKey("W");
         s.Host.Step();
-        Assert.True(Engine.Input.BackPressed);
-        Assert.True(Engine.Input.GetKeyDown("Escape"));
-        Assert.True(Engine.Input.GetKey("W"));
-        Assert.False(Engine.Input.GetKeyDown("W"));
+        Assert.True(Pointers.Input.BackPressed);
+        Assert.True(Pointers.Input.GetKeyDown("Escape"));
+        Assert.True(Pointers.Input.GetKey("W"));
+        Assert.False(Pointers.Input.GetKeyDown("W"));
         s.Host.Step();
-        Assert.False(Engine.Input.BackPressed);
-        Assert.True(Engine.Input.GetKey("W"));
+        Assert.False(Pointers.Input.BackPressed);
+        Assert.True(Pointers.Input.GetKey("W"));
         s.Pointer.ReleaseKey("W");
         s.Host.Step();
-        Assert.False(Engine.Input.GetKey("W"));
+        Assert.False(Pointers.Input.GetKey("W"));
     }
 }

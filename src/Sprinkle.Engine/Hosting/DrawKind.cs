@@ -1,9 +1,0 @@
-namespace Sprinkle.Engine;
-
-public enum DrawKind
-{
-    Quad,
-    PushScissor,
-    PopScissor,
-    Text,
-}

@@ -1,7 +1,0 @@
-namespace Sprinkle.Engine;
-
-/// <summary>Draws one frame's draw list.</summary>
-public interface IRenderDevice
-{
-    void Render(DrawList list);
-}

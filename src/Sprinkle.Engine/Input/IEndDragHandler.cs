@@ -1,7 +1,0 @@
-namespace Sprinkle.Engine;
-
-public interface IEndDragHandler
-{
-    /// <summary>Called when the pointer was released after a drag.</summary>
-    void OnEndDrag(PointerEventData eventData);
-}

@@ -1,7 +1,0 @@
-namespace Sprinkle.Engine;
-
-public interface IInitializePotentialDragHandler
-{
-    /// <summary>Called when a press landed where this object would take a drag (scroll views stop their glide).</summary>
-    void OnInitializePotentialDrag(PointerEventData eventData);
-}

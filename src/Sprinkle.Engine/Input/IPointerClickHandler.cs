@@ -1,7 +1,0 @@
-namespace Sprinkle.Engine;
-
-public interface IPointerClickHandler
-{
-    /// <summary>Called when down and up on the same object with no drag begun.</summary>
-    void OnPointerClick(PointerEventData eventData);
-}

@@ -1,7 +1,0 @@
-namespace Sprinkle.Engine;
-
-public interface IPointerExitHandler
-{
-    /// <summary>Called when while the pointer is held, it left this object and its children, or it was released.</summary>
-    void OnPointerExit(PointerEventData eventData);
-}

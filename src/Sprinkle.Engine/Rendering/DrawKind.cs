@@ -1,0 +1,11 @@
+
+
+namespace Sprinkle.Engine.Rendering;
+
+public enum DrawKind
+{
+    Quad,
+    PushScissor,
+    PopScissor,
+    Text,
+}

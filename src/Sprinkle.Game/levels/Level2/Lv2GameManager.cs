@@ -1,0 +1,90 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// Level 2's recipe: fried egg, fruit cutting, cotton candy, chocolate and plating behind black cross-fades,
+/// ending on the victory view. Each start operation listens on its part's finish as soon as the cross-fade
+/// begins, so a part that finishes during its own entry is still followed. The cotton candy asks for a
+/// Chartboost interstitial; the chocolate opens in the normal pose.
+/// </summary>
+public class Lv2GameManager : Singleton<Lv2GameManager>
+{
+    public LevelStep? jianJiDanCtrl;
+    public LevelStep? qieShuiGuoCtrl;
+    public LevelStep? mianHuaTangCtrl;
+    public LevelStep? qiaoKeLiCtrl;
+    public LevelStep? pinTuCtrl;
+    public ScaleController? leftScaleCtrl;
+    public ScaleController? rightScaleCtrl;
+    public GameEvent finEvent = new();
+
+    private readonly PartChain _chain;
+
+    public Lv2GameManager() => _chain = new PartChain(this);
+
+    protected override void OnStart()
+        => PartChain.ShowOnly(jianJiDanCtrl, jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, qiaoKeLiCtrl, pinTuCtrl);
+
+    public void Play()
+    {
+        if (_chain.First(nameof(Play))) _chain.Enter(jianJiDanCtrl, Part2Start);
+    }
+
+    public void Part2Start()
+    {
+        var started = _chain.CrossFade(nameof(Part2Start), () =>
+        {
+            _chain.Off(jianJiDanCtrl);
+            _chain.On(qieShuiGuoCtrl);
+        }, () => _chain.PlayPart(qieShuiGuoCtrl));
+        if (started) _chain.Listen(qieShuiGuoCtrl, Part3Start);
+    }
+
+    public void Part3Start()
+    {
+        var started = _chain.CrossFade(nameof(Part3Start), () =>
+        {
+            _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, pinTuCtrl);
+            _chain.On(mianHuaTangCtrl);
+        }, () =>
+        {
+            if (_chain.PlayPart(mianHuaTangCtrl)) LevelEnds.Interstitial(LevelEnds.ChartBoostInterstitial);
+        });
+        if (started) _chain.Listen(mianHuaTangCtrl, Part4Start);
+    }
+
+    public void Part4Start()
+    {
+        var started = _chain.CrossFade(nameof(Part4Start), () =>
+        {
+            _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, pinTuCtrl);
+            _chain.On(qiaoKeLiCtrl);
+            _chain.Zoom(leftScaleCtrl, z => z.ToNormalImmediate());
+        }, () => _chain.PlayPart(qiaoKeLiCtrl));
+        if (started) _chain.Listen(qiaoKeLiCtrl, Part5Start);
+    }
+
+    public void Part5Start()
+    {
+        var started = _chain.CrossFade(nameof(Part5Start), () =>
+        {
+            _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, qiaoKeLiCtrl);
+            _chain.On(pinTuCtrl);
+        }, () => _chain.PlayPart(pinTuCtrl));
+        if (started) _chain.Listen(pinTuCtrl, Finish);
+    }
+
+    public void Finish()
+    {
+        if (!_chain.First(nameof(Finish))) return;
+        LevelEnds.Victory();
+        finEvent.Invoke();
+    }
+
+    public void ShowLeft() => _chain.Zoom(leftScaleCtrl, z => z.ToZoom());
+
+    public void ShowRight() => _chain.Zoom(rightScaleCtrl, z => z.ToZoom());
+
+    public void ShowNormal() => _chain.Zoom(leftScaleCtrl, z => z.ToNormal());
+}

@@ -1,0 +1,53 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// Level 4's recipe: frying, fruit cutting and plating behind black cross-fades, ending on the victory view.
+/// Each start operation listens on its part's finish as soon as the cross-fade begins. No interstitial.
+/// </summary>
+public class Lv4GameManager : Behaviour
+{
+    public LevelStep? zhaXiaRenCtrl;
+    public LevelStep? qieShuiGuoCtrl;
+    public LevelStep? pinTuCtrl;
+    public GameEvent finEvent = new();
+
+    private readonly PartChain _chain;
+
+    public Lv4GameManager() => _chain = new PartChain(this);
+
+    protected override void OnStart() => PartChain.ShowOnly(zhaXiaRenCtrl, zhaXiaRenCtrl, qieShuiGuoCtrl, pinTuCtrl);
+
+    public void Play()
+    {
+        if (_chain.First(nameof(Play))) _chain.Enter(zhaXiaRenCtrl, Part2Start);
+    }
+
+    public void Part2Start()
+    {
+        var started = _chain.CrossFade(nameof(Part2Start), () =>
+        {
+            _chain.Off(zhaXiaRenCtrl);
+            _chain.On(qieShuiGuoCtrl);
+        }, () => _chain.PlayPart(qieShuiGuoCtrl));
+        if (started) _chain.Listen(qieShuiGuoCtrl, Part3Start);
+    }
+
+    public void Part3Start()
+    {
+        var started = _chain.CrossFade(nameof(Part3Start), () =>
+        {
+            _chain.Off(zhaXiaRenCtrl, qieShuiGuoCtrl);
+            _chain.On(pinTuCtrl);
+        }, () => _chain.PlayPart(pinTuCtrl));
+        if (started) _chain.Listen(pinTuCtrl, Finish);
+    }
+
+    public void Finish()
+    {
+        if (!_chain.First(nameof(Finish))) return;
+        LevelEnds.Victory();
+        finEvent.Invoke();
+    }
+}

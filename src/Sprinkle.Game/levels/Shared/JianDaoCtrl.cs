@@ -35,8 +35,8 @@ public class JianDaoCtrl : Behaviour
 
     public void AnimEnd()
     {
-        Turn(item1, Vector3.Zero, 0.4f * time);
-        Turn(item2, Vector3.Zero, 0.4f * time);
+        Close(item1);
+        Close(item2);
     }
 
     public void TestAnim1() => Set(angle1);
@@ -46,15 +46,16 @@ public class JianDaoCtrl : Behaviour
     private void Snip(Transform? blade, Vector3 open, Vector3 cross)
     {
         if (!blade.IsAlive()) return;
-        var t = time;
-        Turn(blade, open, 0.6f * t)?.OnComplete(() => Turn(blade, cross, 0.4f * t));
+        blade.KillTweens();
+        Tween.Sequence(blade).Append(blade.LocalRotateTo(open, 0.6f * time)).Append(blade.LocalRotateTo(cross, 0.4f * time));
     }
 
-    private static Tween? Turn(Transform? blade, Vector3 angles, float duration)
+    // The cut finishes crossing before the blades part again.
+    private void Close(Transform? blade)
     {
-        if (!blade.IsAlive()) return null;
-        blade.KillTweens();
-        return blade.LocalRotateTo(angles, duration);
+        if (!blade.IsAlive()) return;
+        blade.CompleteTweens();
+        blade.LocalRotateTo(Vector3.Zero, 0.4f * time);
     }
 
     private void Set(Vector3 angles)

@@ -1,0 +1,70 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The back key: closes a native advertisement while one shows, else opens the channel's exit dialog. Without
+/// an ad manager it does nothing. While the in-house interstitial slows the game down, only Tencent and the
+/// all-channels build still answer.
+/// </summary>
+public class BackBtnAction : Behaviour
+{
+    public const float RunningTimeScale = 0.1f;
+    public const string NativeLoadingScreen = "NativeADLoadAnim";
+    public const string OverseasExitDialog = "ExitWithRecommendedGame_HonorOverseas";
+    public const string ExitDialog = "ExitWithRecommendedGame";
+    public const string RecommendedList = "RecommendedGameListCtrl";
+
+    [Setting] internal BackActionType backActionType = BackActionType.ExitGame;
+
+    protected override void OnUpdate()
+    {
+        var ad = MyADManager.Instance;
+        if (ad is null) return;
+        if (ad.isNativeADShowing)
+        {
+            if (MyADManager.IsNativeADDisplayed && ad.aDType != ADType.Google && Input.BackPressed)
+            {
+                MyADManager.StaticCloseNative();
+                LateBound.Send(NativeLoadingScreen, "AnimEnd");
+            }
+            return;
+        }
+        if (Input.BackPressed) Exit();
+    }
+
+    public void Exit()
+    {
+        if (backActionType != BackActionType.ExitGame) return;
+        var ad = MyADManager.Instance;
+        if (ad is null) return;
+        var running = Time.timeScale > RunningTimeScale;
+        switch (ad.aDType)
+        {
+            case ADType.Google or ADType.HonorHaiWai:
+                if (running) LateBound.Send(OverseasExitDialog, "Show");
+                break;
+            case ADType.Oppo when ad.isOppoGame:
+                if (running) NativeBridge.Call("ExitGame");
+                break;
+            case ADType.Vivo:
+                if (!running) break;
+                if (ad.isVivoJuHe) LateBound.Send(ExitDialog, "Show");
+                else ad.VivoExit();
+                break;
+            case ADType.Honor or ADType.Oppo:
+                if (!running) break;
+                if (LateBound.ReadBool(RecommendedList, "isShow")) LateBound.Send(RecommendedList, "Hide");
+                else LateBound.Send(ExitDialog, "Show");
+                break;
+            case ADType.Tencent or ADType.All:
+                if (GameSceneRunManager.IsFirstClickExitBtn)
+                {
+                    GameSceneRunManager.IsFirstClickExitBtn = false;
+                    NativeBridge.Call("ShowCommon");
+                }
+                else NativeBridge.Call("ShowExit");
+                break;
+        }
+    }
+}

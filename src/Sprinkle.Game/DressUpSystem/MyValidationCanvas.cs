@@ -28,7 +28,7 @@ public class MyValidationCanvas : Behaviour
     }
 
     /// <summary>Where kept pictures go.</summary>
-    public string ExportPath => Path.Combine(PictureShare.Of(GameHost.Current).PicturesFolder, ExportFileName);
+    public string ExportPath => Path.Combine(PictureShare.Of(Host).PicturesFolder, ExportFileName);
 
     protected override void OnCreate()
     {
@@ -44,7 +44,7 @@ public class MyValidationCanvas : Behaviour
     public void Capture()
     {
         if (!LimitExec.Instance.IsUsable("Capture", CaptureInterval, this)) return;
-        m_ScreenshotManager ??= FrameCapture.Of(GameHost.Current);
+        m_ScreenshotManager ??= FrameCapture.Of(Host);
         PhotoBanner.Hide();
         _onEnd ??= OnCaptureEndDelegate;
         m_ScreenshotManager.CaptureEnded.AddListener(_onEnd);
@@ -63,7 +63,7 @@ public class MyValidationCanvas : Behaviour
 
     public void OnSaveCallback()
     {
-        var result = (m_ScreenshotManager ?? FrameCapture.Of(GameHost.Current)).ExportPng(ExportPath);
+        var result = (m_ScreenshotManager ?? FrameCapture.Of(Host)).ExportPng(ExportPath);
         if (!result.Ok) Log.Warning($"Picture could not be kept: {result.Error}");
         HidePanel();
     }

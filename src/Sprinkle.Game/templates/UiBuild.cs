@@ -51,8 +51,8 @@ public static class UiBuild
     /// <summary>A root canvas with a raycaster; an override order puts it above the scene's others.</summary>
     public static SceneObject Canvas(string name, int sortingOrder = 0, SceneObject? parent = null)
     {
-        UiSystem.Install(GameHost.Current);
         var o = SceneObject.CreateUi(name, parent);
+        UiSystem.Install(o.Host);
         var canvas = o.AddComponent<Sprinkle.Engine.Ui.Canvas>();
         if (sortingOrder != 0)
         {

@@ -23,8 +23,7 @@ public class MyLanguageSelectPack : Behaviour
     {
         showBtn?.OnClick.AddListener(ShowView);
         closeBtn?.OnClick.AddListener(HideView);
-        var hooks = LanguagePanelHooks.Current;
-        if (!hooks.IsHonorHaiWai() && !MyAppLanguage.HasKey())
+        if (MyADManager.Instance is not { aDType: ADType.HonorHaiWai } && !MyAppLanguage.HasKey())
         {
             MyAppLanguage.Set(MyAppLanguage.Get());
             MyLanguageEvent.UpdateValue();
@@ -52,10 +51,9 @@ public class MyLanguageSelectPack : Behaviour
             return;
         }
         Log.Debug("MyLanguageSelectPack touch " + touchTime);
-        touchTime += GameHost.Current.Time.DeltaTime;
+        touchTime += Time.deltaTime;
         if (touchTime < HoldTime) return;
         touchTime = 0f;
-        var hooks = LanguagePanelHooks.Current;
-        if (hooks.ShowsInHouseAdOnHold()) hooks.ShowInHouseAd();
+        if (MyADManager.Instance is { aDType: ADType.Honor or ADType.HonorHaiWai }) LateBound.Send("KDInterAD", "Show");
     }
 }

@@ -15,22 +15,11 @@ public class VictoryView : Behaviour
     public string VictoryBGMusic = "";
     public string OldBGMusic = "";
 
-    private sealed class Slot
-    {
-        public VictoryView? Value;
-    }
-
     /// <summary>The last one created, while it lives.</summary>
     public static VictoryView? Instance
-    {
-        get
-        {
-            var v = GameHost.Current.GetOrAddService(_ => new Slot()).Value;
-            return v.IsAlive() ? v : null;
-        }
-    }
+        => SingletonSlots.Current.Get<VictoryView>();
 
-    protected override void OnCreate() => GameHost.Current.GetOrAddService(_ => new Slot()).Value = this;
+    protected override void OnCreate() => SingletonSlots.Of(Host).Set(this);
 
     protected override void OnStart()
     {

@@ -107,4 +107,16 @@ public static class UiBuild
         face.Wrap = false;
         return face;
     }
+
+    /// <summary>Makes every text under <paramref name="o"/> (an outlined label's rim copies too) follow the
+    /// language: English or Chinese words, set when it starts and on every language change.</summary>
+    public static void Localise(SceneObject o, string english, string chinese)
+    {
+        foreach (var text in o.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            var item = text.Object.GetOrAddComponent<MyLocalizationTextItem>();
+            item.englishValue = english;
+            item.chineseValue = chinese;
+        }
+    }
 }

@@ -5,8 +5,8 @@ namespace Sprinkle.Game;
 
 public static partial class DressUpScene
 {
-    public static readonly Vector2 TableAt = new(470, 350);
-    public static readonly Vector2 ListAt = new(470, -190);
+    public static readonly Vector2 TableAt = new(380, 300);
+    public static readonly Vector2 ListAt = new(380, -200);
     public const float CategoryButton = 210f;
     public const float ItemCell = 230f;
 
@@ -14,18 +14,18 @@ public static partial class DressUpScene
     /// A page can also be swiped sideways.</summary>
     private static ViewItemDisplay BuildCategoryTable(SceneObject root, DressUpSystemCreate2 studio)
     {
-        var panel = UiBuild.Node(root, "Class1View", SceneKit.Centre, TableAt, new Vector2(900, 320));
+        var panel = UiBuild.Node(root, "Class1View", SceneKit.Centre, TableAt, new Vector2(820, 320));
         UiBuild.Picture(panel, "studio/panel");
-        var window = UiBuild.Stretch(panel, "Window", 110f, 30f, 110f, 30f);
+        var window = UiBuild.Stretch(panel, "Window", 100f, 30f, 100f, 30f);
         window.AddComponent<RectMask>();
-        var strip = UiBuild.Node(window, "Pages", SceneKit.Centre, Vector2.Zero, new Vector2(680, 260));
+        var strip = UiBuild.Node(window, "Pages", SceneKit.Centre, Vector2.Zero, new Vector2(620, 260));
 
         var table = panel.AddComponent<ScrollRectTable>();
         table.content = strip.Transform;
         var pages = (StudioWardrobe.Categories.Length + StudioWardrobe.PerPage - 1) / StudioWardrobe.PerPage;
         for (var p = 0; p < pages; p++)
         {
-            var page = UiBuild.Node(strip, "Page" + (p + 1), SceneKit.Centre, Vector2.Zero, new Vector2(680, 260));
+            var page = UiBuild.Node(strip, "Page" + (p + 1), SceneKit.Centre, Vector2.Zero, new Vector2(620, 260));
             page.AddComponent<Image>().Color = Color.Clear;   // a swipe between the buttons turns the page too
             var buttons = UiBuild.Stretch(page, "Buttons");
             var scroll = page.AddComponent<ScrollRect>();
@@ -36,7 +36,7 @@ public static partial class DressUpScene
             {
                 var index = p * StudioWardrobe.PerPage + k;
                 if (index >= StudioWardrobe.Categories.Length) break;
-                CategoryButtonFor(buttons, studio, StudioWardrobe.Categories[index], (k - 1) * 230f);
+                CategoryButtonFor(buttons, studio, StudioWardrobe.Categories[index], (k - 1) * 215f);
             }
         }
 
@@ -75,14 +75,14 @@ public static partial class DressUpScene
     /// studio shows only those of the chosen one.</summary>
     private static SampleScrollView2 BuildItemList(SceneObject root, DressUpSystemCreate2 studio)
     {
-        var panel = UiBuild.Node(root, "ItemList", SceneKit.Centre, ListAt, new Vector2(900, 620));
+        var panel = UiBuild.Node(root, "ItemList", SceneKit.Centre, ListAt, new Vector2(820, 600));
         UiBuild.Picture(panel, "studio/panel");
-        var viewport = UiBuild.Stretch(panel, "Viewport", 50f, 44f, 50f, 44f);
+        var viewport = UiBuild.Stretch(panel, "Viewport", 40f, 40f, 40f, 40f);
         viewport.AddComponent<Image>().Color = Color.Clear;
-        var content = UiBuild.Node(viewport, "Content", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(800, 0));
+        var content = UiBuild.Node(viewport, "Content", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(740, 0));
         var grid = content.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(ItemCell, ItemCell);
-        grid.Spacing = new Vector2(30, 30);
+        grid.Spacing = new Vector2(20, 24);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 3;
         grid.ChildAlignment = TextAnchor.UpperCenter;

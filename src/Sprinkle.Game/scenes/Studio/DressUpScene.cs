@@ -50,7 +50,7 @@ public static partial class DressUpScene
         studio.Class1View = BuildCategoryTable(root, studio);
         studio.class2View = BuildItemList(root, studio);
 
-        var show = SceneKit.PictureButton(root, "ShowListsBtn", "studio/button_wardrobe", SceneKit.Centre, new Vector2(820, 370), new Vector2(190, 190)).WithClickSound();
+        var show = SceneKit.PictureButton(root, "ShowListsBtn", "studio/button_wardrobe", SceneKit.Centre, new Vector2(380, 300), new Vector2(190, 190)).WithClickSound();
         studio.class1ShowBtn = show;
         studio.class1ShowBtnView = show.Object.AddComponent<ViewItemDisplay>();
 
@@ -63,13 +63,14 @@ public static partial class DressUpScene
 
         studio.dragImageChangeTypes = new Transform?[] { BuildBrush(root).Transform };
 
-        var home = SceneKit.PictureButton(canvas, "HomeBtn", "ui/button_home", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(140, 140)).WithClickSound();
-        home.OnClick.AddListener(home.Object.AddComponent<SceneChangeCtrl>().ToMap);
+        var map = SceneKit.PictureButton(canvas, "MapBtn", "ui/button_map", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(140, 140)).WithClickSound();
+        map.OnClick.AddListener(map.Object.AddComponent<SceneChangeCtrl>().ToMap);
 
         var visit = canvas.AddComponent<DressUpVisit>();
         visit.studio = studio;
         studio.finMsg = new MyMessage(canvas, nameof(DressUpVisit.Play), nameof(DressUpVisit), null);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
+        SettingsMenuTemplate.AddTo(canvas, map: true);
     }
 
     // A soft spotlight and a round rug under the model.
@@ -93,7 +94,8 @@ public static partial class DressUpScene
         var layer = model.Find("Layer_" + StudioWardrobe.Makeup)!;
         var face = UiBuild.Node(layer, "FaceTarget", SceneKit.Centre, FaceInFrame, new Vector2(300, 300));
         face.SetAsFirstSibling();
-        TriggerActivation.EnsureTarget(face, fromTexture: false);
+        face.AddComponent<TriggerActivation>();
+        face.AddComponent<BoxCollider2D>();   // sized to the face's rect
     }
 
     /// <summary>The make-up brush: dragged over the face it paints the chosen make-up in and the old one out.</summary>

@@ -22,7 +22,7 @@ public class DressUpVisit : Behaviour
 
     private void OpenPhoto()
     {
-        var photo = PhotoView();
+        var photo = PhotoViewTemplate.Ensure(Host);
         if (photo is null)
         {
             MyDelayInvoke.Run(MapDelayWithoutPhoto - PhotoDelay, Back);
@@ -30,14 +30,6 @@ public class DressUpVisit : Behaviour
         }
         photo.FinishEvent.AddListener(Back);
         photo.Show();
-    }
-
-    private ScreenShotManager? PhotoView()
-    {
-        var found = SceneObject.FindByPath(ButtonPackage.PhotoViewPath)?.GetComponent<ScreenShotManager>();
-        if (found is not null) return found;
-        if (!Host.Templates.Contains(ButtonPackage.PhotoViewPath)) return null;
-        return Host.Templates.Instantiate(ButtonPackage.PhotoViewPath)?.GetComponentInChildren<ScreenShotManager>(includeInactive: true);
     }
 
     private void Back() => MySceneLoader.LoadScene(backScene);

@@ -24,6 +24,7 @@ public static class GameSetup
         host.Catalog.Add(MapScene.Name, MapScene.Build);
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
         // The levels, in order, each as "LevelNScene.Register(host);", go here.
+        host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);
         PlayDemoScene.Register(host);

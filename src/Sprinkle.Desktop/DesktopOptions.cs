@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sprinkle.Engine.Raylib;
 
 namespace Sprinkle.Desktop;
 
@@ -6,7 +7,7 @@ namespace Sprinkle.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: Sprinkle [--data-dir DIR] [--windowed WIDTHxHEIGHT] [--frames N] [--screenshot PATH] [--scene NAME]";
+        "Usage: Sprinkle [--data-dir DIR] [--windowed WIDTHxHEIGHT] [--frames N] [--screenshot PATH] [--scene NAME] [--msaa on|off|auto] [--stats]";
 
     /// <summary>Saves, log and cache; null falls back to SPRINKLE_DATA_DIR, then the user's data folder.</summary>
     public string? DataDir { get; private set; }
@@ -24,6 +25,12 @@ internal sealed class DesktopOptions
 
     public bool ShowHelp { get; private set; }
 
+    /// <summary>Multisampling of the window; auto decides by the GL renderer.</summary>
+    public MsaaMode Msaa { get; private set; } = MsaaMode.Auto;
+
+    /// <summary>Shows the frame-time overlay.</summary>
+    public bool ShowStats { get; private set; }
+
     /// <summary>Parses the arguments; the error names the first bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -37,7 +44,12 @@ internal sealed class DesktopOptions
                 o.ShowHelp = true;
                 continue;
             }
-            if (arg is not ("--data-dir" or "--windowed" or "--frames" or "--screenshot" or "--scene"))
+            if (arg == "--stats")
+            {
+                o.ShowStats = true;
+                continue;
+            }
+            if (arg is not ("--data-dir" or "--windowed" or "--frames" or "--screenshot" or "--scene" or "--msaa"))
             {
                 error = $"Unknown option {arg}";
                 return o;
@@ -58,6 +70,17 @@ internal sealed class DesktopOptions
                     break;
                 case "--scene":
                     o.Scene = value;
+                    break;
+                case "--msaa":
+                    switch (value.ToLowerInvariant())
+                    {
+                        case "on": o.Msaa = MsaaMode.On; break;
+                        case "off": o.Msaa = MsaaMode.Off; break;
+                        case "auto": o.Msaa = MsaaMode.Auto; break;
+                        default:
+                            error = $"--msaa wants on, off or auto, not {value}";
+                            return o;
+                    }
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames <= 0)

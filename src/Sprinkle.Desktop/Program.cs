@@ -1,7 +1,6 @@
 using Sprinkle.Engine;
 using Sprinkle.Engine.Raylib;
 using Sprinkle.Game;
-using StbImageWriteSharp;
 
 namespace Sprinkle.Desktop;
 
@@ -36,7 +35,8 @@ internal static class Program
         try
         {
             var assets = AssetLibrary.FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets");
-            backend = new RaylibBackend(new RaylibWindowOptions { Width = width, Height = height }, new RaylibAudioDevice(assets));
+            var window = new RaylibWindowOptions { Width = width, Height = height, Msaa = options.Msaa };
+            backend = new RaylibBackend(window, new RaylibAudioDevice(assets));
         }
         catch (InvalidOperationException e)
         {
@@ -51,6 +51,7 @@ internal static class Program
             host.Log.AddSink(fileLog);
             using var current = host.MakeCurrent();
             Log.Info($"Sprinkle started: data {folders.DataPath}, window {backend.Screen.Width}x{backend.Screen.Height}, font {backend.Font.SourceName}");
+            Log.Info($"GL renderer {backend.GlRenderer ?? "unknown"}, multisampling {(backend.MsaaEnabled ? "on" : "off")} ({options.Msaa.ToString().ToLowerInvariant()})");
             backend.AttachTo(host);
             // The UI, input and draw systems are in place before any scene, so every frame is drawn.
             UiSystem.Install(host);
@@ -82,15 +83,29 @@ internal static class Program
 
     private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options)
     {
+        var stats = new FrameStats(
+            () => host.Scenes.IsLoadPending || MySceneLoader.SceneLoaderInstance is { IsLoading: true },
+            () => host.Scenes.ActiveScene.Name,
+            () => (backend.DrawCalls, backend.TextureBytes));
+        var bench = BenchRun.FromEnvironment();
         var frames = 0;
         while (true)
         {
+            stats.BeginWork();
             host.RunFrame();
+            stats.EndWork();
             frames++;
+            if (options.ShowStats) backend.DrawOverlay(stats.Lines);
             // The close event arrives while presenting, so the frame after it is the last one and is captured whole.
             var last = host.QuitRequested || backend.CloseRequested || frames >= options.Frames;
             if (last && options.ScreenshotPath is { } path) SaveScreenshot(backend.CaptureScreen(), path);
             backend.Present();
+            stats.Presented();
+            if (bench is not null && (bench.AfterFrame(host, stats) || last))
+            {
+                bench.Write(stats, backend);
+                return;
+            }
             if (last) return;
         }
     }
@@ -111,9 +126,8 @@ internal static class Program
     private static void SaveScreenshot(PixelImage image, string path)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using (var stream = File.Create(full))
-            new ImageWriter().WritePng(image.ToTopDown(), image.Width, image.Height, ColorComponents.RedGreenBlueAlpha, stream);
-        Log.Info($"Screenshot saved to {full}");
+        var saved = ImageCodec.SavePng(image, full);
+        if (saved.Ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Screenshot not saved: {saved.Error}");
     }
 }

@@ -56,6 +56,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public bool MsaaEnabled { get; }
 
+    /// <summary>The GL renderer string ("llvmpipe (LLVM 19.1.7, 256 bits)", a GPU's name); null when unreadable.</summary>
+    public string? GlRenderer { get; private set; }
+
     public IScreen Screen => _screen;
     public IInputDevice Input => _input;
     public IRenderDevice Renderer => _renderer;
@@ -74,6 +77,18 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>GPU textures currently held for engine textures.</summary>
     public int UploadedTextureCount => _textures.LiveCount;
 
+    /// <summary>Draw calls of the last rendered frame.</summary>
+    public int DrawCalls => _renderer.DrawCalls;
+
+    /// <summary>Quads, text runs and covered screen area of the last rendered frame.</summary>
+    public (int Quads, int Texts, double Area) LastFrameItems => _renderer.LastFrameItems;
+
+    /// <summary>GPU memory held by pictures and the glyph atlas, in bytes.</summary>
+    public long TextureBytes => _textures.Bytes + Font.AtlasBytes;
+
+    /// <summary>Draws lines of plain text over the frame (call between the host's frame and <see cref="Present"/>).</summary>
+    public void DrawOverlay(IReadOnlyList<string> lines) => StatsOverlay.Draw(lines);
+
     /// <summary>Registers what the host's systems look up: the text metrics of the real font.</summary>
     public void AttachTo(GameHost host)
     {
@@ -88,21 +103,42 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>The frame drawn so far (call after rendering and before <see cref="Present"/>), origin bottom-left.</summary>
     public PixelImage CaptureScreen() => ScreenCapture.Read();
 
-    private static bool OpenWindow(RaylibWindowOptions o)
+    // Auto opens the window hidden and without multisampling to read the renderer; a hardware one gets the
+    // window again with 4x, a software one keeps it as it is and shows it.
+    private bool OpenWindow(RaylibWindowOptions o)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = o.Resizable ? ConfigFlags.ResizableWindow : 0;
-        if (o.Msaa)
+        if (o.Msaa == MsaaMode.Auto)
+        {
+            Rl.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+            Rl.InitWindow(o.Width, o.Height, o.Title);
+            if (!Rl.IsWindowReady())
+                throw new InvalidOperationException("The window could not be opened (is a display available?).");
+            GlRenderer = GlRendererInfo.Read();
+            if (GlRendererInfo.IsSoftware(GlRenderer))
+            {
+                Rl.ClearWindowState(ConfigFlags.HiddenWindow);
+                return false;
+            }
+            Rl.CloseWindow();
+        }
+        if (o.Msaa != MsaaMode.Off)
         {
             Rl.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
             Rl.InitWindow(o.Width, o.Height, o.Title);
-            if (Rl.IsWindowReady()) return true;
+            if (Rl.IsWindowReady())
+            {
+                GlRenderer ??= GlRendererInfo.Read();
+                return true;
+            }
             Log.Warning("The window could not open with multisampling; trying without");
         }
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(o.Width, o.Height, o.Title);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        GlRenderer ??= GlRendererInfo.Read();
         return false;
     }
 

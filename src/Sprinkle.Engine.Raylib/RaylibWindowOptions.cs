@@ -8,8 +8,8 @@ public sealed record RaylibWindowOptions
     public string Title { get; init; } = "Sprinkle";
     public bool Resizable { get; init; } = true;
 
-    /// <summary>Asks for 4x multisampling; the window opens without it when the driver refuses.</summary>
-    public bool Msaa { get; init; } = true;
+    /// <summary>4x multisampling: on, off, or chosen by the GL renderer; the window opens without it when the driver refuses.</summary>
+    public MsaaMode Msaa { get; init; } = MsaaMode.Auto;
 
     /// <summary>Frames per second the frame loop is held to; 0 runs unthrottled.</summary>
     public int TargetFps { get; init; } = 60;

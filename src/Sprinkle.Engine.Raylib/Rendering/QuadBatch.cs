@@ -14,10 +14,14 @@ internal sealed class QuadBatch
     private uint _texture;
     private float _screenHeight;
 
+    /// <summary>Runs sent since the frame began; each is at least one draw call.</summary>
+    public int Runs { get; private set; }
+
     public void BeginFrame(int screenHeight)
     {
         _screenHeight = screenHeight;
         _open = false;
+        Runs = 0;
     }
 
     /// <summary>Corners bottom-left, bottom-right, top-right, top-left; uv is (u0, v0, u1, v1) with v0 at the top.</summary>
@@ -30,6 +34,7 @@ internal sealed class QuadBatch
             Rlgl.Begin(DrawMode.Quads);
             _open = true;
             _texture = texture;
+            Runs++;
         }
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(tl, uv.X, uv.Y);

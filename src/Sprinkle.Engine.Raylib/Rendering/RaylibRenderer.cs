@@ -29,6 +29,12 @@ internal sealed class RaylibRenderer : IRenderDevice
 
     public bool InFrame => _inFrame;
 
+    /// <summary>Draw calls of the last rendered frame (texture runs and clip changes).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>What the last frame drew: quads, text runs, and the screen area the quads cover in pixels.</summary>
+    public (int Quads, int Texts, double Area) LastFrameItems { get; private set; }
+
     public void Render(DrawList list)
     {
         // New glyphs are rasterised and uploaded before any vertex is queued.
@@ -48,6 +54,10 @@ internal sealed class RaylibRenderer : IRenderDevice
         Rlgl.DisableBackfaceCulling(); // mirrored quads wind the other way and must still show
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         var white = Rlgl.GetTextureIdDefault();
+        var clips = 0;
+        int quads = 0, texts = 0;
+        double area = 0;
+        var width = Rl.GetScreenWidth();
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var cmd = ref items[i];
@@ -58,10 +68,13 @@ internal sealed class RaylibRenderer : IRenderDevice
                     if (id == 0) break;
                     var uv = cmd.Texture is null ? Vector4.Zero : cmd.Uv;
                     _batch.Quad(id, cmd.P0, cmd.P1, cmd.P2, cmd.P3, uv, QuadBatch.Premultiply(cmd.Color));
+                    quads++;
+                    area += OnScreenArea(cmd, width, height);
                     break;
                 case DrawKind.PushScissor:
                     _batch.End();
                     _scissors.Push(cmd.Uv.X, cmd.Uv.Y, cmd.Uv.Z, cmd.Uv.W);
+                    clips++;
                     break;
                 case DrawKind.PopScissor:
                     _batch.End();
@@ -69,15 +82,32 @@ internal sealed class RaylibRenderer : IRenderDevice
                     break;
                 case DrawKind.Text:
                     _font.Draw(cmd, _batch);
+                    texts++;
                     break;
             }
         }
         _batch.End();
+        DrawCalls = _batch.Runs + clips;
+        LastFrameItems = (quads, texts, area);
         _scissors.Reset();
         Rl.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
 
         if (++_frames % SweepEveryFrames == 0) _textures.Sweep();
+    }
+
+    // The quad's area scaled by how much of its bounding box lies on the screen.
+    private static double OnScreenArea(in DrawCommand c, int width, int height)
+    {
+        var full = Math.Abs((double)(c.P1.X - c.P0.X) * (c.P3.Y - c.P0.Y) - (double)(c.P1.Y - c.P0.Y) * (c.P3.X - c.P0.X));
+        float x0 = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
+        float x1 = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
+        float y0 = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
+        float y1 = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
+        var box = (double)(x1 - x0) * (y1 - y0);
+        if (box <= 0) return 0;
+        var seen = Math.Max(0.0, Math.Min(x1, width) - Math.Max(x0, 0f)) * Math.Max(0.0, Math.Min(y1, height) - Math.Max(y0, 0f));
+        return full * seen / box;
     }
 
     private void BeginFrame()

@@ -15,6 +15,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
     public int LiveCount => _live.Count;
 
+    /// <summary>Bytes of GPU memory held by uploaded pictures (RGBA, no mipmaps).</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>The GPU id to draw the texture with, uploading as needed; 0 when it cannot be drawn.</summary>
     public uint Resolve(Texture texture)
     {
@@ -53,6 +56,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
         _live.Add((new WeakReference<Texture>(image), gpu));
+        Bytes += (long)image.Width * image.Height * 4;
         return gpu;
     }
 
@@ -107,7 +111,12 @@ internal sealed unsafe class RaylibTextures : IDisposable
         for (var i = _live.Count - 1; i >= 0; i--)
         {
             if (_live[i].Owner.TryGetTarget(out _)) continue;
-            if (_live[i].Gpu.Id != 0) Rlgl.UnloadTexture(_live[i].Gpu.Id);
+            var gpu = _live[i].Gpu;
+            if (gpu.Id != 0)
+            {
+                Rlgl.UnloadTexture(gpu.Id);
+                Bytes -= (long)gpu.Width * gpu.Height * 4;
+            }
             _live.RemoveAt(i);
         }
     }
@@ -121,5 +130,6 @@ internal sealed unsafe class RaylibTextures : IDisposable
             if (owner.TryGetTarget(out var t) && ReferenceEquals(t.BackendHandle, gpu)) t.BackendHandle = null;
         }
         _live.Clear();
+        Bytes = 0;
     }
 }

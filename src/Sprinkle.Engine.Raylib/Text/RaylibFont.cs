@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Sprinkle.Engine.Raylib;
 
 /// <summary>
-/// The window's font: measures text for layout and draws text commands from a glyph atlas. It starts with
-/// Latin and common punctuation and rasterises any other character the first time a text measures or draws
-/// it, so every Chinese character used shows without a fixed list.
+/// The window's font: measures text for layout and draws text commands from a glyph atlas. It starts empty
+/// and rasterises a character the first time a text measures or draws it, so start-up pays only for the
+/// characters of the first screen and every Chinese character used shows without a fixed list.
 /// </summary>
 public sealed class RaylibFont : IFontMetrics
 {
@@ -16,11 +16,7 @@ public sealed class RaylibFont : IFontMetrics
     private readonly HashSet<int> _seen = new();
     private bool _warnedFull;
 
-    internal RaylibFont(IGlyphSource source)
-    {
-        _source = source;
-        AddGlyphs(BaseSet());
-    }
+    internal RaylibFont(IGlyphSource source) => _source = source;
 
     /// <summary>The font file in use, or raylib's built-in font.</summary>
     public string SourceName => _source.Name;
@@ -29,6 +25,9 @@ public sealed class RaylibFont : IFontMetrics
     public int BaseSize => _source.BaseSize;
 
     public int GlyphCount => _glyphs.Count;
+
+    /// <summary>Bytes of the glyph atlas on the GPU.</summary>
+    internal long AtlasBytes => (long)FontAtlas.AtlasWidth * _atlas.Height * 2;
 
     /// <summary>Whether the atlas already holds the character (or knows the font has nothing for it).</summary>
     public bool Contains(int codepoint) => _glyphs.ContainsKey(codepoint);
@@ -118,21 +117,6 @@ public sealed class RaylibFont : IFontMetrics
     }
 
     private static bool IsDrawable(int cp) => cp >= 0x20 && cp is not (>= 0x7F and < 0xA0) && cp != 0xFEFF;
-
-    private static List<int> BaseSet()
-    {
-        var set = new List<int>();
-        void Range(int from, int to)
-        {
-            for (var c = from; c <= to; c++) set.Add(c);
-        }
-        Range(0x20, 0x7E);     // ASCII
-        Range(0xA0, 0xFF);     // Latin-1: accents, ×, ÷, ·
-        Range(0x2010, 0x2027); // dashes, curly quotes, bullet, ellipsis
-        Range(0x3000, 0x3011); // ideographic space, 、。 and the CJK brackets
-        Range(0xFF01, 0xFF5E); // full-width punctuation and letters
-        return set;
-    }
 
     /// <summary>Frees the GPU texture; the backend calls it before the window closes. Hosts that hold the font as
     /// their metrics do not own it.</summary>

@@ -31,6 +31,7 @@ public class ImageChange : Behaviour
 
     private TriggerActivation? _connected;
     private Sprite? _sprite;
+    private readonly DoneCount _done = new();
 
     protected override void OnStart()
     {
@@ -98,6 +99,8 @@ public class ImageChange : Behaviour
         Redraw();
         completion = 0f;
         isFinish = false;
+        // A fresh map has no check point done in either mode: hidden ones sit below the empty line, whole ones above it.
+        _done.Take(this, img, 0);
     }
 
     /// <summary>A fresh width × height map shown by the object's image.</summary>
@@ -134,6 +137,8 @@ public class ImageChange : Behaviour
         var origin = Origin;
         var eraseAlpha = AlphaByte(0.01f);
         var counted = 0;
+        // The done count follows the stroke pixel by pixel, so the completion check need not walk the picture.
+        var counting = img is not null && _done.IsValidFor(this, img);
         var minX = int.MaxValue; var minY = int.MaxValue; var maxX = int.MinValue; var maxY = int.MinValue;
         for (var i = -drawRange + 1; i < drawRange; i++)
         for (var k = -drawRange + 1; k < drawRange; k++)
@@ -143,12 +148,18 @@ public class ImageChange : Behaviour
             int x = cx + i, y = cy + k;
             if (img is null || (uint)x >= (uint)img.Width || (uint)y >= (uint)img.Height) continue;
             var c = origin?.GetPixel(x, y) ?? default;
+            var isPoint = AboveZero(c.A);
             if (!Hide2Display) c = c with { A = eraseAlpha };
             var o = (y * img.Width + x) * 4;
+            if (counting && isPoint) _done.Count += (IsDone(c.A) ? 1 : 0) - (IsDone(img.Data[o + 3]) ? 1 : 0);
             img.Data[o] = c.R; img.Data[o + 1] = c.G; img.Data[o + 2] = c.B; img.Data[o + 3] = c.A;
             minX = Math.Min(minX, x); minY = Math.Min(minY, y); maxX = Math.Max(maxX, x); maxY = Math.Max(maxY, y);
         }
-        if (img is not null && maxX >= minX) img.MarkChanged(new PixelRect(minX, minY, maxX - minX + 1, maxY - minY + 1));
+        if (img is not null && maxX >= minX)
+        {
+            img.MarkChanged(new PixelRect(minX, minY, maxX - minX + 1, maxY - minY + 1));
+            if (counting) _done.Version = img.Version;
+        }
         if (checkFinish && counted > 0) Invoke(nameof(FinishCheck), counted > 50 ? 0.1f : 3f);
         Redraw();
     }
@@ -159,13 +170,7 @@ public class ImageChange : Behaviour
         var now = GameHost.Current.Time.Time;
         if (now <= lastCheckTime + 0.2f) return;
         lastCheckTime = now;
-        var img = map?.Pixels;
-        var done = 0;
-        foreach (var p in checkPoints)
-        {
-            var a = (img?.GetPixel(p.x, p.y).A ?? 0) / 255f;
-            if (Hide2Display ? a > zeroValue : a < zeroValue) done++;
-        }
+        var done = CountDone();
         // A picture with nothing visible has no fraction to report; it stays at 0 rather than NaN and never completes.
         if (checkPoints.Count == 0) return;
         completion = (float)done / checkPoints.Count;
@@ -176,6 +181,25 @@ public class ImageChange : Behaviour
             DisplayOriginColor();
             Finish();
         }
+    }
+
+    /// <summary>Check points done in the current mode: from the running count when nothing else touched the map
+    /// since it was taken, else by walking every check point (which starts a new running count).</summary>
+    private int CountDone()
+    {
+        var img = map?.Pixels;
+        if (img is not null && _done.IsValidFor(this, img)) return _done.Count;
+        var done = 0;
+        foreach (var p in checkPoints)
+            if (IsDone(img?.GetPixel(p.x, p.y).A ?? 0)) done++;
+        if (img is not null) _done.Take(this, img, done);
+        return done;
+    }
+
+    private bool IsDone(byte alpha)
+    {
+        var a = alpha / 255f;
+        return Hide2Display ? a > zeroValue : a < zeroValue;
     }
 
     public virtual void DisplayOriginColor()
@@ -240,4 +264,31 @@ public class ImageChange : Behaviour
     }
 
     public Vector3 MapToWorldPos(Point point) => new Vector3(point.x / pixelScale, point.y / pixelScale, 0f) + Transform.Position;
+
+    /// <summary>A done count and what it was taken against: the map, its version, the mode and the picture.</summary>
+    private sealed class DoneCount
+    {
+        public int Count;
+        public int Version = -1;
+        private PixelImage? _map;
+        private bool _mode;
+        private ImageTexture? _origin;
+        private int _points = -1;
+        private float _zero;
+
+        public bool IsValidFor(ImageChange owner, PixelImage map) =>
+            ReferenceEquals(map, _map) && map.Version == Version && owner.Hide2Display == _mode
+            && ReferenceEquals(owner.originTexture, _origin) && owner.checkPoints.Count == _points && owner.zeroValue == _zero;
+
+        public void Take(ImageChange owner, PixelImage map, int count)
+        {
+            Count = count;
+            Version = map.Version;
+            _map = map;
+            _mode = owner.Hide2Display;
+            _origin = owner.originTexture;
+            _points = owner.checkPoints.Count;
+            _zero = owner.zeroValue;
+        }
+    }
 }

@@ -26,6 +26,8 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.Contains("\"Desktop.WindowSize\": \"640x360\"", File.ReadAllText(Path.Combine(data, "settings.json")));
         var log = File.ReadAllText(Path.Combine(data, "sprinkle.log"));
         Assert.Contains("Screenshot saved to", log);
+        Assert.Contains("First frame presented", log);
+        Assert.Matches(@"GL renderer .+, multisampling (on|off) \(auto\)", log);
         Assert.Contains("Sprinkle quit", log);
     }
 
@@ -36,6 +38,7 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData("--windowed", "10x10")]
     [InlineData("--data-dir")]
     [InlineData("--fullscreen")]
+    [InlineData("--msaa", "8x")]
     public void BadOptionsExitWithUsageBeforeOpeningAWindow(params string[] args)
     {
         var (code, _, errors) = DesktopProgram.Run(TimeSpan.FromSeconds(30), args);

@@ -166,6 +166,8 @@ public partial class MyADManager : Behaviour
     {
         switch (aDType)
         {
+            case ADType.Tencent or ADType.All:
+                break;
             case ADType.Google:
                 ShowOpenAD();
                 MyDelayInvoke.Run(0.1f, ShowBannerUngated);

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The start-up after the privacy consent, and the store, analytics and channel-data calls.</summary>

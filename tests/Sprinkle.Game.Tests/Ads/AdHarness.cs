@@ -18,7 +18,9 @@ internal sealed class AdHarness : IDisposable
         if (channel is { } c)
         {
             using var build = Host.BeginBuild();
-            Ad = UiBuild.Canvas("MyADManager").AddComponent<MyADManager>();
+            var root = UiBuild.Canvas("MyADManager");
+            root.MarkPersistent();
+            Ad = root.AddComponent<MyADManager>();
             Ad.aDType = c;
             setup?.Invoke(Ad);
         }

@@ -167,7 +167,7 @@ public class ImageChange : Behaviour
     public virtual void FinishCheck()
     {
         CancelInvoke(nameof(FinishCheck));
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now <= lastCheckTime + 0.2f) return;
         lastCheckTime = now;
         var done = CountDone();

@@ -20,6 +20,7 @@ public static class GameSetup
         EffectTemplates.Register(host);
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
+        PhotoViewTemplate.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);
         host.Catalog.Add(MapScene.Name, MapScene.Build);

@@ -5,7 +5,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// "Start": a sunny hillside, the logo filling in under a travelling sparkle, foods and two friends popping in,
-/// a hand pointing at the breathing start button, and the music switch. The button leads to the map.
+/// a hand pointing at the breathing start button, and the settings menu (music, language). The button leads to
+/// the map.
 /// </summary>
 public static class StartScene
 {
@@ -35,7 +36,7 @@ public static class StartScene
         breathe.durationMax = 1f;
         var hint = BuildHint(canvas, bottom);
 
-        var music = BuildMusicButton(canvas);
+        var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
         var effect = SceneKit.ClickEffect(shelf);
 
@@ -47,7 +48,7 @@ public static class StartScene
         start.startBtn = startBtn.Object;
         start.BGMusic = "map";
         start.EffectTemplate = effect;
-        start.musicBtn = music;
+        start.musicBtn = menu.Object;
     }
 
     /// <summary>The ad manager for the program's channel and brand, kept across scene changes. Its object is a
@@ -139,18 +140,5 @@ public static class StartScene
         var display = hint.AddComponent<ViewItemDisplay>();
         display.displayAnimType = DisplayAnimType.Scale;
         return display;
-    }
-
-    private static SceneObject BuildMusicButton(SceneObject canvas)
-    {
-        var on = AssetLibrary.Sprite("ui/button_music_on");
-        var off = AssetLibrary.Sprite("ui/button_music_off");
-        var button = SceneKit.PictureButton(canvas, "MusicBtn", Sounds.MusicOn ? "ui/button_music_on" : "ui/button_music_off",
-            new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(140, 140));
-        var script = button.Object.AddComponent<MusicBtnScript>();
-        script.btn = button;
-        script.openSprite = on;
-        script.closeSprite = off;
-        return button.Object;
     }
 }

@@ -38,7 +38,7 @@ public class BackBtnAction : Behaviour
         if (backActionType != BackActionType.ExitGame) return;
         var ad = MyADManager.Instance;
         if (ad is null) return;
-        var running = GameHost.Current.Time.TimeScale > RunningTimeScale;
+        var running = Time.timeScale > RunningTimeScale;
         switch (ad.aDType)
         {
             case ADType.Google or ADType.HonorHaiWai:

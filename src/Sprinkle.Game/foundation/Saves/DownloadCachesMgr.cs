@@ -58,7 +58,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
     {
         Log.Debug("Keldrin插页:" + url);
         if (string.IsNullOrEmpty(url)) yield break;
-        var download = PictureDownloads.Of(GameHost.Current).Download(url);
+        var download = PictureDownloads.Of(Host).Download(url);
         _running.Add(download);
         yield return download;
         _running.Remove(download);

@@ -39,7 +39,7 @@ public class UIJumpAnim : Behaviour
 
     private void Jump(bool loop)
     {
-        var time = GameHost.Current.Random.Range(durationMin, durationMax);
+        var time = Host.Random.Range(durationMin, durationMax);
         var t = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
         if (loop) t.OnComplete(() => Jump(isLoop));
         tweener = t;

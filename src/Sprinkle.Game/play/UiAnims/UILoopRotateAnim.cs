@@ -50,7 +50,7 @@ public class UILoopRotateAnim : Behaviour
 
     private Tween Leg(Vector3 angle, bool chain, Action next)
     {
-        var random = GameHost.Current.Random;
+        var random = Host.Random;
         var duration = m_duration != 0f ? m_duration : random.Range(durationMin, durationMax);
         var t = Transform.LocalRotateTo(angle, duration).SetDelay(random.Range(delayMin, delayMax));
         if (chain) t.OnComplete(next);

@@ -46,5 +46,5 @@ public class UIScaleAnim : Behaviour
         tweener = t;
     }
 
-    private float LegTime() => GameHost.Current.Random.Range(durationMin, durationMax);
+    private float LegTime() => Host.Random.Range(durationMin, durationMax);
 }

@@ -63,7 +63,7 @@ internal sealed class DesktopDialogs
         var gift = UiBuild.Node(panel, "Gift", c, new Vector2(0, 70), new Vector2(220, 220));
         UiBuild.Picture(gift, "ui/gift");
         var words = UiBuild.Node(panel, "Words", c, new Vector2(0, -140), new Vector2(700, 120));
-        UiBuild.Label(words, "A present for you!\n送你一份礼物！", 52, Color.White);
+        UiBuild.Label(words, "A present for you!\n送你一份礼物！", 52, Color.FromHex("#1565C0"));
         RewardCard = card;
         _host.Scheduler.RunOwned(null, seconds, () =>
         {

@@ -95,7 +95,8 @@ public static class StartScene
         var ribbon = UiBuild.Node(group, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -475), new Vector2(820, 170));
         UiBuild.Decor(ribbon, "ui/ribbon_pink");
         var words = UiBuild.Stretch(ribbon, "Words", 150f, 40f, 150f, 40f);
-        UiBuild.OutlinedLabel(words, "快乐小厨房  Happy Kitchen", 54, Color.White, RibbonRim);
+        UiBuild.OutlinedLabel(words, "Happy Kitchen", 54, Color.White, RibbonRim);
+        UiBuild.Localise(words, "Happy Kitchen", "快乐小厨房");
 
         Friend(group, "Girl", "people/girl", new Vector2(-640, 330), 330f);
         Friend(group, "Cook", "people/cook", new Vector2(640, 330), 330f);

@@ -70,6 +70,22 @@ public class BannerTests
     }
 
     [Fact]
+    public void TheReviewPromptAskedAtASceneChangeStillEndsAfterFiveSeconds()
+    {
+        using var h = new AdHarness(ADType.Google);
+        MyADManager.StaticShowReview();
+        MyADManager.StaticShowReview();
+        h.Host.Catalog.Add("Map", _ => { });
+        h.Host.Scenes.LoadScene("Map");
+        h.Host.StepSeconds(4.5f);
+        Assert.True(h.Ad!.isReviewShowing);
+        h.Host.StepSeconds(1f);
+        Assert.False(h.Ad.isReviewShowing);
+        MyADManager.StaticShowBanner();
+        Assert.Equal(new[] { "showReview", "ShowBanner" }, h.Native.Methods);
+    }
+
+    [Fact]
     public void HidingAllAdsShowsNoBanner()
     {
         using var h = new AdHarness(ADType.Tencent, setup: a => a.IsHideAllAD = true);

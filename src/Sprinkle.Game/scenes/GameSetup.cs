@@ -23,7 +23,8 @@ public static class GameSetup
         host.Catalog.Add(StartScene.Name, StartScene.Build);
         host.Catalog.Add(MapScene.Name, MapScene.Build);
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
-        // The levels, in order, each as "LevelNScene.Register(host);", go here.
+        // The levels, in order; each new one adds its line.
+        Level1Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);

@@ -35,6 +35,7 @@ public static class StartScene
         breathe.durationMin = 1f;
         breathe.durationMax = 1f;
         var hint = BuildHint(canvas, bottom);
+        SaveNoticeView.Build(canvas);
 
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);

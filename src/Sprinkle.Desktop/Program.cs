@@ -1,7 +1,6 @@
 using Sprinkle.Engine;
 using Sprinkle.Engine.Raylib;
 using Sprinkle.Game;
-using StbImageWriteSharp;
 
 namespace Sprinkle.Desktop;
 
@@ -127,9 +126,8 @@ internal static class Program
     private static void SaveScreenshot(PixelImage image, string path)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        using (var stream = File.Create(full))
-            new ImageWriter().WritePng(image.ToTopDown(), image.Width, image.Height, ColorComponents.RedGreenBlueAlpha, stream);
-        Log.Info($"Screenshot saved to {full}");
+        var saved = ImageCodec.SavePng(image, full);
+        if (saved.Ok) Log.Info($"Screenshot saved to {full}");
+        else Log.Error($"Screenshot not saved: {saved.Error}");
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Sprinkle.Engine.Rendering;
 using Sprinkle.Engine.Storage;
-using StbImageSharp;
 
 namespace Sprinkle.Engine.Hosting;
 
@@ -41,9 +40,9 @@ public sealed class AssetLibrary
         {
             if (File.Exists(path))
             {
-                var img = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
-                var pixels = PixelImage.FromTopDown(img.Width, img.Height, img.Data);
-                s = new Sprite(new ImageTexture(key, pixels), border: BorderOf(key));
+                var decoded = ImageCodec.Decode(File.ReadAllBytes(path));
+                if (decoded.Image is { } pixels) s = new Sprite(new ImageTexture(key, pixels), border: BorderOf(key));
+                else Log.Error($"Sprite \"{key}\" refused: {decoded.Error}");
             }
             else
             {

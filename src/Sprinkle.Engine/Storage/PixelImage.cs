@@ -5,7 +5,8 @@ namespace Sprinkle.Engine.Storage;
 
 /// <summary>
 /// An RGBA32 picture on the CPU. Pixel (0, 0) is the lower-left pixel and y goes up; files and the GPU store
-/// rows top-down, and every conversion between the two goes through <see cref="CopyRows"/>, the one place rows flip.
+/// rows top-down, and every conversion between the two goes through <see cref="CopyRows"/> (or, for a decoder's output,
+/// <see cref="FlipRowsInPlace"/>).
 /// Changes are collected in <see cref="DirtyRect"/> (the union since the last upload), so a texture upload can
 /// send only that block; the uploader clears it with <see cref="TakeDirtyRect"/>.
 /// </summary>
@@ -211,7 +212,27 @@ public sealed class PixelImage
     /// <summary>Where a block of this picture sits in top-down row order (origin top-left, y down).</summary>
     public PixelRect TopDownRect(PixelRect block) => block with { Y = Height - block.YMax };
 
-    /// <summary>Copies <paramref name="rows"/> rows, reversing their order; the only place rows flip.</summary>
+    /// <summary>
+    /// Turns rows written top-down straight into <see cref="Data"/> (a decoder's output) into this picture's
+    /// bottom-up order, so a decode needs no second buffer of the picture's size.
+    /// </summary>
+    internal void FlipRowsInPlace()
+    {
+        var rowBytes = Width * 4;
+        Span<byte> row = rowBytes <= 16 * 1024 ? stackalloc byte[rowBytes] : new byte[rowBytes];
+        var data = Data.AsSpan();
+        for (int top = 0, bottom = Height - 1; top < bottom; top++, bottom--)
+        {
+            var a = data.Slice(top * rowBytes, rowBytes);
+            var b = data.Slice(bottom * rowBytes, rowBytes);
+            a.CopyTo(row);
+            b.CopyTo(a);
+            row.CopyTo(b);
+        }
+        MarkChanged();
+    }
+
+    /// <summary>Copies <paramref name="rows"/> rows, reversing their order.</summary>
     private static void CopyRows(ReadOnlySpan<byte> src, int srcStride, Span<byte> dst, int dstStride, int rowBytes, int rows)
     {
         for (var r = 0; r < rows; r++)

@@ -15,6 +15,7 @@ public static class StartScene
 
     public static void Build(SceneBuildContext ctx)
     {
+        BuildAdManager();
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
         var top = new Vector2(0.5f, 1f);
@@ -47,6 +48,18 @@ public static class StartScene
         start.BGMusic = "map";
         start.EffectTemplate = effect;
         start.musicBtn = music;
+    }
+
+    /// <summary>The ad manager for the program's channel and brand, kept across scene changes. Its object is a
+    /// canvas of its own, so the banner height can be turned into canvas units; a later visit's copy removes itself.</summary>
+    private static void BuildAdManager()
+    {
+        var build = AdBuild.Of(GameHost.Current);
+        var root = UiBuild.Canvas("MyADManager");
+        root.AddComponent<DontDestoryGO>();
+        var ad = root.AddComponent<MyADManager>();
+        ad.aDType = build.Channel;
+        ad.companyType = build.Brand;
     }
 
     // The logo fills in from the left while a sparkle runs along it to the goal at its right end.

@@ -24,7 +24,7 @@ public static class LoaderTemplates
         var general = UiBuild.Stretch(screen, "tongYong");
         BuildGeneral(general);
         var native = UiBuild.Stretch(screen, "yuanSheng");
-        UiBuild.Picture(native, "bg/loading");
+        NativeLoadingScreen.Build(native);
         native.SetActive(false);
 
         var fader = UiBuild.Stretch(root, "FadeImage");

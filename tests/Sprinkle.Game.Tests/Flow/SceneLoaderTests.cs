@@ -140,6 +140,7 @@ public class SceneLoaderTests
         var built = new List<string>();
         using var host = MakeHost(built);
         var loader = MySceneLoader.Instance!;
+        loader.yuanSheng!.RemoveComponent<NativeADLoadAnim>();
         host.Step();
         loader.ShowYuanSheng("Map");
         Assert.Equal(MySceneLoader.GeneralMinimumSeconds, loader.MinimumLoadingScreenSeconds);

@@ -10,28 +10,50 @@ public class BackBtnActionTests
         {
             Host = new HeadlessHost(step: MenuScene.Step);
             Pointer = SyntheticPointer.Install(Host);
-            if (channel is { } c) new SceneObject("AD").AddComponent<MyADManager>().aDType = c;
+            Native = ScriptedNativeBridge.Install(Host);
+            if (channel is { } c)
+            {
+                using var build = Host.BeginBuild();
+                Ad = new SceneObject("AD").AddComponent<MyADManager>();
+                Ad.aDType = c;
+                Ad.isVivoJuHe = juHe;
+                Ad.isOppoGame = oppoGame;
+            }
             var dialogs = new SceneObject("Dialogs");
             dialogs.AddComponent<ExitWithRecommendedGame_HonorOverseas>();
             dialogs.AddComponent<ExitWithRecommendedGame>();
             dialogs.AddComponent<RecommendedGameListCtrl>().isShow = listOpen;
-            dialogs.AddComponent<NativeADLoadAnim>();
-            var hooks = AdLayerHooks.Current;
-            hooks.isVivoJuHe = () => juHe;
-            hooks.IsOppoGameCenter = () => oppoGame;
-            hooks.isNativeADShowing = () => NativeShowing;
-            hooks.CallNative = n => Calls.Add(n);
-            hooks.VivoExit = () => Calls.Add("VivoExit");
-            hooks.StaticCloseNative = () => Calls.Add("StaticCloseNative");
+            dialogs.AddComponent<NativeADLoadAnim>().finEvent.AddListener(() => BackLog.Current.Calls.Add("animEnd"));
             Action = new SceneObject("Back").AddComponent<BackBtnAction>();
             Host.Step();
         }
 
+        public ScriptedNativeBridge Native { get; }
+        public MyADManager? Ad { get; }
+
+        public bool NativeShowing
+        {
+            set => Ad!.isNativeADShowing = value;
+        }
+
+        // The back key's own native calls, named as the test reads them; the manager's start-up calls are left out.
+        private static readonly Dictionary<string, string> BackCalls = new()
+        {
+            ["ExitGame"] = "ExitGame", ["ShowCommon"] = "ShowCommon", ["ShowExit"] = "ShowExit",
+            ["onVivoExitDialog"] = "VivoExit", ["closeNative"] = "StaticCloseNative",
+        };
+
         public HeadlessHost Host { get; }
         public SyntheticPointer Pointer { get; }
         public BackBtnAction Action { get; }
-        public bool NativeShowing { get; set; }
-        public List<string> Calls => BackLog.Current.Calls;
+        public List<string> Calls
+        {
+            get
+            {
+                var native = Native.Calls.Where(c => BackCalls.ContainsKey(c.Method)).Select(c => BackCalls[c.Method]);
+                return native.Concat(BackLog.Current.Calls).ToList();
+            }
+        }
 
         public void Back()
         {

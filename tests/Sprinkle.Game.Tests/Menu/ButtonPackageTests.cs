@@ -159,8 +159,7 @@ public class ButtonPackageTests
     public void OnlyVivoNonAggregateBuildsDropTheMoreItem(ADType? channel, bool juHe, bool moreActive)
     {
         using var s = new MenuScene();
-        if (channel is { } c) s.AdManager(c);
-        AdLayerHooks.Current.isVivoJuHe = () => juHe;
+        if (channel is { } c) s.AdManager(c, ad => ad.isVivoJuHe = juHe);
         s.Build(null, ("More", MenuScene.Slot(0, true), MenuScene.Slot(1, true)), ("Home", MenuScene.Slot(0, true), MenuScene.Slot(1, true)));
         Assert.Equal(moreActive, s.Item("More").Object.ActiveSelf);
         Assert.True(s.Item("Home").Object.ActiveSelf);

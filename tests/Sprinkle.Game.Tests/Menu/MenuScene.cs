@@ -86,10 +86,12 @@ internal sealed class MenuScene : IDisposable
         Host.Step(2);
     }
 
-    public MyADManager AdManager(ADType channel)
+    public MyADManager AdManager(ADType channel, Action<MyADManager>? setup = null)
     {
+        using var build = Host.BeginBuild();
         var ad = new SceneObject("AD").AddComponent<MyADManager>();
         ad.aDType = channel;
+        setup?.Invoke(ad);
         return ad;
     }
 

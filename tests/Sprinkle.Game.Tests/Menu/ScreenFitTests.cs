@@ -8,6 +8,16 @@ public class ScreenFitTests
     private static readonly Vector2 Size = new(1000, 800);
     private static readonly Vector2 Pos = new(10, 20);
 
+    /// <summary>A banner that shows with this much room (its height plus the line); 0 leaves no banner.</summary>
+    private static void ShowBanner(int roomWithLine)
+    {
+        if (roomWithLine <= 0) return;
+        var banner = MyADBannerManager.Instance;
+        banner.SetBannerHeight(roomWithLine - MyADBannerManager.SeparatorHeight);
+        MyADEvent.ShowBanner();
+        MyADEvent.UpdateHeight();
+    }
+
     private sealed class FitScene : IDisposable
     {
         public FitScene(int width, int height)
@@ -65,7 +75,7 @@ public class ScreenFitTests
     public void BannerPanelYieldsToTheBannerAndTheNotch(bool top, bool bottom, int banner, int sw, int sh, float w, float h, float x, float y)
     {
         using var s = new FitScene(sw, sh);
-        AdLayerHooks.Current.GetBannerWithOtherHeight = () => banner;
+        ShowBanner(banner);
         var p = s.Add<ViewDisplayWithADBanner>(c => { c.changeTop = top; c.changeBottom = bottom; });
         s.Host.Step();
         Assert.Equal(new Vector2(w, h), FitScene.Rect(p).SizeDelta);
@@ -76,21 +86,18 @@ public class ScreenFitTests
     public void EveryHeightChangeRefitsFromTheRecordedRectWhileEnabled()
     {
         using var s = new FitScene(1920, 1080);
-        var hooks = AdLayerHooks.Current;
-        var banner = 148;
-        hooks.GetBannerWithOtherHeight = () => banner;
         var p = s.Add<ViewDisplayWithADBanner>();
         s.Host.Step();
-        hooks.UpdateHeight.Invoke();
+        ShowBanner(148);
         Assert.Equal(new Vector2(1000, 652), FitScene.Rect(p).SizeDelta);
-        banner = 0;
-        hooks.UpdateHeight.Invoke();
+        MyADEvent.HideBanner();
+        MyADEvent.UpdateHeight();
         Assert.Equal(Size, FitScene.Rect(p).SizeDelta);
         Assert.Equal(Pos, FitScene.Rect(p).AnchoredPosition);
 
         p.Enabled = false;
-        banner = 148;
-        hooks.UpdateHeight.Invoke();
+        MyADEvent.ShowBanner();
+        MyADEvent.UpdateHeight();
         Assert.Equal(Size, FitScene.Rect(p).SizeDelta);
     }
 
@@ -166,7 +173,7 @@ public class ScreenFitTests
         s.Host.Step();
         Assert.Equal(0f, bar.Object.GetComponent<CanvasGroup>()!.Alpha);
         SystemInfo.Of(s.Host).ScreenSizeOverride = (1080, 2340);
-        AdLayerHooks.Current.UpdateHeight.Invoke();
+        MyADEvent.UpdateHeight();
         Assert.Equal(1f, bar.Object.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(new Vector2(0, -64), FitScene.Rect(bar).AnchoredPosition);
     }

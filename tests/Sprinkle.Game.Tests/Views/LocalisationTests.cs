@@ -160,21 +160,22 @@ public class LocalisationTests
         Assert.Equal(text, SceneObject.FindByName("Title")!.GetComponent<Text>()!.Value);
     }
 
+    // channel, whether the panel stores the system language (Honor overseas keeps the manager's English)
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void TheSelectionPanelStoresTheSystemLanguageOnAFirstRunExceptOnHonorOverseas(bool honorOverseas, bool stores)
+    [InlineData(ADType.Tencent, true)]
+    [InlineData(ADType.HonorHaiWai, false)]
+    public void TheSelectionPanelStoresTheSystemLanguageOnAFirstRunExceptOnHonorOverseas(ADType channel, bool stores)
     {
         using var s = new ViewScene();
         SystemInfo.Of(s.Host).LanguageOverride = "ChineseSimplified";
-        LanguagePanelHooks.Current.IsHonorHaiWai = () => honorOverseas;
+        using (s.Host.BeginBuild()) new SceneObject("AD").AddComponent<MyADManager>().aDType = channel;
         var posted = 0;
         s.Host.Bus.Subscribe<MyLanguageEvent>(_ => posted++);
         var view = s.Ui("LanguageView");
         s.Add<MyLanguageSelectPack>(s.Ui("Pack"), p => p.view = view);
         Assert.False(view.ActiveSelf);
         s.Host.Step();
-        Assert.Equal(stores, MyAppLanguage.HasKey());
+        Assert.Equal(stores ? MyAppLanguageType.Chinese : MyAppLanguageType.English, MyAppLanguage.Get());
         Assert.Equal(stores ? 1 : 0, posted);
     }
 
@@ -184,9 +185,8 @@ public class LocalisationTests
         using var s = new ViewScene();
         var pointer = SyntheticPointer.Install(s.Host);
         var shown = new List<float>();
-        var hooks = LanguagePanelHooks.Current;
-        hooks.ShowsInHouseAdOnHold = () => true;
-        hooks.ShowInHouseAd = () => shown.Add(s.Now);
+        using (s.Host.BeginBuild()) new SceneObject("AD").AddComponent<MyADManager>().aDType = ADType.Honor;
+        new SceneObject("InHouse").AddComponent<KDInterAD>().Shown = () => shown.Add(s.Now);
         var view = s.Ui("LanguageView");
         var open = s.Ui("Open");
         open.AddComponent<Image>();

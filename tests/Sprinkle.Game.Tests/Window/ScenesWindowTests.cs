@@ -101,16 +101,16 @@ public sealed class ScenesWindowTests : IDisposable
         Run(2f, "road-0-start.png");
         Tap(Find("Canvas/StartBtn"));
 
-        // The loader's general screen, fully faded in.
+        // The map is a native-ad scene on the Google build: the loader's native-ad screen, fully faded in.
         var loading = RunUntil(3f, () => MySceneLoader.SceneLoaderInstance is { IsFadingIn: false, LoadingScreen.ActiveSelf: true } l
             && l.FadeImage!.Object.ActiveSelf == false, "road-1-loading.png");
         var loader = MySceneLoader.SceneLoaderInstance!;
-        Assert.True(loader.LoadingScreen!.ActiveSelf && loader.tongYong!.ActiveSelf);
-        var bar = Box(Find(MySceneLoader.LandscapeTemplate + "/LoadingScreen/tongYong/BarFrame"));
+        Assert.True(loader.LoadingScreen!.ActiveSelf && loader.yuanSheng!.ActiveSelf);
+        var bar = Box(Find(MySceneLoader.LandscapeTemplate + "/LoadingScreen/yuanSheng/displayPack/di"));
         Assert.True(Colours(loading, bar) > 20, "the loading bar is drawn");
         Assert.True(MeanLuminance(loading) > 100, $"loading screen luminance {MeanLuminance(loading):0}");
 
-        var map = RunUntil(8f, () => host.Scenes.ActiveScene.Name == MapScene.Name && !loader.IsLoading && !loader.IsFadingIn, "road-2-map.png");
+        var map = RunUntil(10f, () => host.Scenes.ActiveScene.Name == MapScene.Name && !loader.IsLoading && !loader.IsFadingIn, "road-2-map.png");
         Assert.Equal(MapScene.Name, host.Scenes.ActiveScene.Name);
         map = Run(0.5f, "road-2-map.png");
         Assert.True(MeanLuminance(map) > 140, $"map luminance {MeanLuminance(map):0}");

@@ -23,8 +23,7 @@ public class MyLanguageSelectPack : Behaviour
     {
         showBtn?.OnClick.AddListener(ShowView);
         closeBtn?.OnClick.AddListener(HideView);
-        var hooks = LanguagePanelHooks.Current;
-        if (!hooks.IsHonorHaiWai() && !MyAppLanguage.HasKey())
+        if (MyADManager.Instance is not { aDType: ADType.HonorHaiWai } && !MyAppLanguage.HasKey())
         {
             MyAppLanguage.Set(MyAppLanguage.Get());
             MyLanguageEvent.UpdateValue();
@@ -55,7 +54,6 @@ public class MyLanguageSelectPack : Behaviour
         touchTime += GameHost.Current.Time.DeltaTime;
         if (touchTime < HoldTime) return;
         touchTime = 0f;
-        var hooks = LanguagePanelHooks.Current;
-        if (hooks.ShowsInHouseAdOnHold()) hooks.ShowInHouseAd();
+        if (MyADManager.Instance is { aDType: ADType.Honor or ADType.HonorHaiWai }) LateBound.Send("KDInterAD", "Show");
     }
 }

@@ -21,12 +21,11 @@ public class BackBtnAction : Behaviour
     {
         var ad = MyADManager.Instance;
         if (ad is null) return;
-        var hooks = AdLayerHooks.Current;
-        if (hooks.isNativeADShowing())
+        if (ad.isNativeADShowing)
         {
-            if (ad.IsNativeADDisplayed && ad.aDType != ADType.Google && Input.BackPressed)
+            if (MyADManager.IsNativeADDisplayed && ad.aDType != ADType.Google && Input.BackPressed)
             {
-                hooks.StaticCloseNative();
+                MyADManager.StaticCloseNative();
                 LateBound.Send(NativeLoadingScreen, "AnimEnd");
             }
             return;
@@ -39,20 +38,19 @@ public class BackBtnAction : Behaviour
         if (backActionType != BackActionType.ExitGame) return;
         var ad = MyADManager.Instance;
         if (ad is null) return;
-        var hooks = AdLayerHooks.Current;
         var running = GameHost.Current.Time.TimeScale > RunningTimeScale;
         switch (ad.aDType)
         {
             case ADType.Google or ADType.HonorHaiWai:
                 if (running) LateBound.Send(OverseasExitDialog, "Show");
                 break;
-            case ADType.Oppo when hooks.IsOppoGameCenter():
-                if (running) hooks.CallNative("ExitGame");
+            case ADType.Oppo when ad.isOppoGame:
+                if (running) NativeBridge.Call("ExitGame");
                 break;
             case ADType.Vivo:
                 if (!running) break;
-                if (hooks.isVivoJuHe()) LateBound.Send(ExitDialog, "Show");
-                else hooks.VivoExit();
+                if (ad.isVivoJuHe) LateBound.Send(ExitDialog, "Show");
+                else ad.VivoExit();
                 break;
             case ADType.Honor or ADType.Oppo:
                 if (!running) break;
@@ -63,9 +61,9 @@ public class BackBtnAction : Behaviour
                 if (GameSceneRunManager.IsFirstClickExitBtn)
                 {
                     GameSceneRunManager.IsFirstClickExitBtn = false;
-                    hooks.CallNative("ShowCommon");
+                    NativeBridge.Call("ShowCommon");
                 }
-                else hooks.CallNative("ShowExit");
+                else NativeBridge.Call("ShowExit");
                 break;
         }
     }

@@ -44,7 +44,7 @@ public class ButtonPackage : Singleton<ButtonPackage>
         foreach (var item in Live())
             if (item.Object.Name == "Like") AddLikeButton(item.Object);
 
-        if (MyADManager.Instance is { aDType: ADType.Vivo } && !AdLayerHooks.Current.isVivoJuHe())
+        if (MyADManager.Instance is { aDType: ADType.Vivo, isVivoJuHe: false })
             foreach (var item in Live())
                 if (item.Object.Name.ToLowerInvariant() == "more") item.Object.SetActive(false);
     }

@@ -176,7 +176,7 @@ public partial class MySceneLoader : Behaviour
                 return;
             }
         }
-        if (ad.IsNativeADDisplayed && !ad.IsHideAllAD)
+        if (MyADManager.IsNativeADDisplayed && !ad.IsHideAllAD)
         {
             var n = name.ToLowerInvariant();
             if (ad.aDType == ADType.HonorHaiWai && !ad.isNativeADReady)
@@ -195,7 +195,7 @@ public partial class MySceneLoader : Behaviour
                 if (ad.theNamesShowReview.Contains(n))
                 {
                     ShowTongYong(name);
-                    ad.StaticShowReview();
+                    MyADManager.StaticShowReview();
                     return;
                 }
             }

@@ -13,9 +13,14 @@ public class BangScreenView : Behaviour
     public RectTransform? BGImg;
     public bool isVertical = true;
 
-    protected override void OnEnable() => AdLayerHooks.Current.UpdateHeight.AddListener(OnUpdateHeight);
+    protected override void OnEnable() => GameBus.Subscribe<MyADEvent>(OnBannerEvent);
 
-    protected override void OnDisable() => AdLayerHooks.Current.UpdateHeight.RemoveListener(OnUpdateHeight);
+    protected override void OnDisable() => GameBus.Unsubscribe<MyADEvent>(OnBannerEvent);
+
+    private void OnBannerEvent(MyADEvent e)
+    {
+        if (e.EventName == MyADEvent.UpdateHeightName) OnUpdateHeight();
+    }
 
     protected override void OnStart()
     {

@@ -24,9 +24,14 @@ public class ViewDisplayWithADBanner : Behaviour
         _position = rt.AnchoredPosition;
     }
 
-    protected override void OnEnable() => AdLayerHooks.Current.UpdateHeight.AddListener(Refit);
+    protected override void OnEnable() => GameBus.Subscribe<MyADEvent>(OnBannerEvent);
 
-    protected override void OnDisable() => AdLayerHooks.Current.UpdateHeight.RemoveListener(Refit);
+    protected override void OnDisable() => GameBus.Unsubscribe<MyADEvent>(OnBannerEvent);
+
+    private void OnBannerEvent(MyADEvent e)
+    {
+        if (e.EventName == MyADEvent.UpdateHeightName) Refit();
+    }
 
     protected override void OnStart() => Refit();
 
@@ -35,7 +40,7 @@ public class ViewDisplayWithADBanner : Behaviour
     public void Refit()
     {
         if (!changeTop && !changeBottom) return;
-        var a = AdLayerHooks.Current.GetBannerWithOtherHeight();
+        var a = MyADBannerManager.RoomForBanner();
         var half = a / 2;
         var (w, h, x, y) = (_size.X, _size.Y, _position.X, _position.Y);
         if (changeTop)

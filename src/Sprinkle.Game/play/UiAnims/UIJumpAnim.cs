@@ -12,6 +12,10 @@ public class UIJumpAnim : Behaviour
     public bool isLoop = true;
     [NonSerialized] public Tween? tweener;
 
+    // The hopping loop runs every hop on one tween, so it allocates nothing while it hops.
+    private JumpTween? _loop;
+    private Action? _onLoopHop;
+
     protected override void OnStart()
     {
         if (autoStart) Play();
@@ -40,8 +44,15 @@ public class UIJumpAnim : Behaviour
     private void Jump(bool loop)
     {
         var time = GameHost.Current.Random.Range(durationMin, durationMax);
-        var t = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
-        if (loop) t.OnComplete(() => Jump(isLoop));
-        tweener = t;
+        if (!loop)
+        {
+            tweener = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
+            return;
+        }
+        if (_loop is not null && ReferenceEquals(tweener, _loop) && _loop.Height == jumpPower) _loop.Replay(Transform.LocalPosition, time);
+        else _loop = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear).OnComplete(_onLoopHop ??= NextHop);
+        tweener = _loop;
     }
+
+    private void NextHop() => Jump(isLoop);
 }

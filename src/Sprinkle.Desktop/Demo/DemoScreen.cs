@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Engine;
+using Sprinkle.Game;
 
 namespace Sprinkle.Desktop;
 
@@ -55,6 +56,7 @@ internal sealed partial class DemoScreen
         BuildPlate();
         BuildButtons();
         BuildFood();
+        SettingsMenuTemplate.AddTo(canvas, map: true);
 
         Sounds.PlayMusic("map");
         Log.Info("Demo scene built");

@@ -33,7 +33,8 @@ public abstract class Component
 
     public bool IsDestroyed => Destroyed;
 
-    internal GameHost Host => Object.Host;
+    /// <summary>The host the owner lives on: its clock, scheduler, templates, services.</summary>
+    public GameHost Host => Object.Host;
 
     internal SceneObject? ObjectOrNull => _object;
 

@@ -15,7 +15,8 @@ public sealed partial class SceneObject
     private bool _activeInHierarchy = true;
     private SceneObject? _parent;
 
-    internal GameHost Host { get; }
+    /// <summary>The host this object was made on.</summary>
+    public GameHost Host { get; }
     internal Scene? OwnerScene;     // set on roots; children read their root's
     internal bool DestroyPending;
     internal bool Persistent;

@@ -6,7 +6,7 @@ namespace Sprinkle.Game;
 public class MyValidationCanvas : Behaviour
 {
     public const float CaptureInterval = 1.5f;
-    public const string ExportFileName = "Photo capture.png";
+    public const string ExportFileName = "Sprinkle photo.png";
 
     /// <summary>The capture component; the host's when unset.</summary>
     [NonSerialized] public IFrameCapture? m_ScreenshotManager;
@@ -19,6 +19,7 @@ public class MyValidationCanvas : Behaviour
     public bool isInstance;
 
     private Action<CaptureResult>? _onEnd;
+    private string? _kept;
 
     /// <summary>The panel that took the instance slot of the current host, or null.</summary>
     public static MyValidationCanvas? instance
@@ -27,8 +28,8 @@ public class MyValidationCanvas : Behaviour
         set => SingletonSlots.Current.Set(value);
     }
 
-    /// <summary>Where kept pictures go.</summary>
-    public string ExportPath => Path.Combine(PictureShare.Of(GameHost.Current).PicturesFolder, ExportFileName);
+    /// <summary>The picture kept last, or where the first one goes: the Pictures/Sprinkle folder.</summary>
+    public string ExportPath => _kept ?? Path.Combine(PictureShare.Of(Host).PicturesFolder, ExportFileName);
 
     protected override void OnCreate()
     {
@@ -44,7 +45,7 @@ public class MyValidationCanvas : Behaviour
     public void Capture()
     {
         if (!LimitExec.Instance.IsUsable("Capture", CaptureInterval, this)) return;
-        m_ScreenshotManager ??= FrameCapture.Of(GameHost.Current);
+        m_ScreenshotManager ??= FrameCapture.Of(Host);
         PhotoBanner.Hide();
         _onEnd ??= OnCaptureEndDelegate;
         m_ScreenshotManager.CaptureEnded.AddListener(_onEnd);
@@ -61,11 +62,22 @@ public class MyValidationCanvas : Behaviour
         PhotoBanner.Show();
     }
 
+    /// <summary>Keeps the picture under a name not yet taken, so every kept picture stays.</summary>
     public void OnSaveCallback()
     {
-        var result = (m_ScreenshotManager ?? FrameCapture.Of(GameHost.Current)).ExportPng(ExportPath);
-        if (!result.Ok) Log.Warning($"Picture could not be kept: {result.Error}");
+        var folder = PictureShare.Of(Host).PicturesFolder;
+        var result = (m_ScreenshotManager ?? FrameCapture.Of(Host)).ExportPng(FreeName(folder));
+        if (result.Ok) _kept = result.Path;
+        else Log.Warning($"Picture could not be kept: {result.Error}");
         HidePanel();
+    }
+
+    private static string FreeName(string folder)
+    {
+        var stem = Path.GetFileNameWithoutExtension(ExportFileName);
+        var candidate = Path.Combine(folder, ExportFileName);
+        for (var n = 2; File.Exists(candidate); n++) candidate = Path.Combine(folder, $"{stem} {n}.png");
+        return candidate;
     }
 
     public void OnDiscardCallback()

@@ -89,12 +89,12 @@ public sealed class SampleScrollView : Behaviour
     public void ToTop()
     {
         ListScroll.SetVertical(Scroll, 0f);
-        startTime = GameHost.Current.Time.Time;
+        startTime = Time.time;
     }
 
     protected override void OnUpdate()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (startTime != float.MinValue && now <= startTime + duration)
             ListScroll.SetVertical(Scroll, ListScroll.Progress(now, startTime, duration));
         ListScroll.EnableOnRelease(Scroll);

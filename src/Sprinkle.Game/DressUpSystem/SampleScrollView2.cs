@@ -68,14 +68,14 @@ public sealed class SampleScrollView2 : Behaviour
     public void ToTop()
     {
         ListScroll.Set(Scroll, 0f);
-        startTime = GameHost.Current.Time.Time;
+        startTime = Time.time;
     }
 
     public void ToCenter(float value) => ListScroll.SetVertical(Scroll, value);
 
     protected override void OnUpdate()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (startTime != float.MinValue && now <= startTime + Down2TopDuration)
             ListScroll.Set(Scroll, ListScroll.Progress(now, startTime, Down2TopDuration));
         ListScroll.EnableOnRelease(Scroll);

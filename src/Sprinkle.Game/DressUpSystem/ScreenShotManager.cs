@@ -14,7 +14,7 @@ public class ScreenShotManager : Singleton<ScreenShotManager>
     public MyValidationCanvas? validationCanvas;
     public GameEvent FinishEvent = new();
 
-    private IFrameCapture Taker => screenshotTaker ??= FrameCapture.Of(GameHost.Current);
+    private IFrameCapture Taker => screenshotTaker ??= FrameCapture.Of(Host);
 
     public void Show()
     {
@@ -45,6 +45,6 @@ public class ScreenShotManager : Singleton<ScreenShotManager>
             Log.Warning("No picture to share yet");
             yield break;
         }
-        PictureShare.Of(GameHost.Current).Share(image, ShareSubject, ShareText);
+        PictureShare.Of(Host).Share(image, ShareSubject, ShareText);
     }
 }

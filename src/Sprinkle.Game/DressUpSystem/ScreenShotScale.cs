@@ -68,7 +68,7 @@ public class ScreenShotScale : Behaviour
     /// <summary>A plain capture of the screen written to "Photo.png" in the data folder.</summary>
     public void CaptureScreenshot()
     {
-        var host = GameHost.Current;
+        var host = Host;
         var capture = FrameCapture.Of(host);
         var path = Path.Combine(host.Folders.DataPath, PhotoFileName);
         capture.Capture(r =>

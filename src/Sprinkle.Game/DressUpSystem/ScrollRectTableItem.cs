@@ -32,7 +32,7 @@ public sealed class ScrollRectTableItem : Behaviour
     {
         if (!scrollRectTable.IsAlive() || !scrollRectTable!.canDragMove) return;
         if (_scroll?.Content is not { } content) return;
-        var threshold = GameHost.Current.Backend.Screen.Width / 25;
+        var threshold = Host.Backend.Screen.Width / 25;
         var offset = content.OffsetMin;
         if (offset.Y > threshold) Log.Debug("Up");
         else if (offset.Y < -threshold) Log.Debug("Down");

@@ -17,7 +17,7 @@ public class ScrollViewDragItem : Behaviour
 
     /// <summary>Live copies of this host; they outlive scene changes until <see cref="ClearGroup"/> drops them.</summary>
     public static List<ScrollViewDragItem> ActiveScrollViewDragItems =>
-        GameHost.Current.GetOrAddService(_ => new List<ScrollViewDragItem>());
+        SingletonSlots.Current.Shared<ScrollViewDragItem, List<ScrollViewDragItem>>(() => new());
 
     protected override void OnStart()
     {

@@ -30,7 +30,7 @@ public class ScrollViewWithDressUpBtn : Behaviour
 
     private ScrollRect? Scroll => _scroll.IsAlive() ? _scroll : _scroll = Object.GetComponent<ScrollRect>();
 
-    private static float Now => GameHost.Current.Time.Time;
+    private static float Now => Time.time;
 
     protected override void OnCreate() => startTime = float.MinValue;
 

@@ -20,11 +20,13 @@ public static class GameSetup
         EffectTemplates.Register(host);
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
+        PhotoViewTemplate.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);
         host.Catalog.Add(MapScene.Name, MapScene.Build);
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
         foreach (var level in LevelBuilders) RegisterIfPresent(host, level);
+        host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);
         PlayDemoScene.Register(host);

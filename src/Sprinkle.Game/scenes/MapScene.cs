@@ -5,8 +5,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// "Map": a meadow two screens wide that scrolls sideways, five level buttons on a dotted path from the house to
-/// the castle, the player's pin standing on the level chosen last, and a top bar with the home button, the title
-/// and the music switch. A tap on an open level zooms toward it, walks the pin there, pulses the button and
+/// the castle, the player's pin standing on the level chosen last, the title ribbon and the settings menu (music,
+/// language, home). A tap on an open level zooms toward it, walks the pin there, pulses the button and
 /// opens the level 2.5 s later.
 /// </summary>
 public static partial class MapScene
@@ -67,8 +67,10 @@ public static partial class MapScene
         var player = BuildPlayerMark(marks[last]!);
 
         var hud = BuildHud(canvas);
+        MapStudioCorner.Build(canvas);
         var target = UiBuild.Node(canvas, "ZoomTarget", SceneKit.Centre, new Vector2(0, -60), Vector2.Zero);
         var effect = SceneKit.ClickEffect(SceneKit.Shelf(canvas));
+        SettingsMenuTemplate.AddTo(canvas);
 
         var walk = canvas.AddComponent<UIMovePath>();
         walk.moveTran = player.Transform;
@@ -173,21 +175,11 @@ public static partial class MapScene
     {
         var hud = UiBuild.Stretch(canvas, "Hud");
         var group = UiBuild.Stretch(hud, "group_top");
-        var home = SceneKit.PictureButton(group, "HomeBtn", "ui/button_home", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(140, 140));
-        var ctrl = home.Object.AddComponent<SceneChangeCtrl>();
-        home.WithClickSound().OnClick.AddListener(ctrl.ToStart);
-
         var ribbon = UiBuild.Node(group, "Title", new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(860, 190));
         UiBuild.Decor(ribbon, "ui/ribbon");
         var words = UiBuild.Stretch(ribbon, "Words", 160f, 50f, 160f, 44f);
-        UiBuild.OutlinedLabel(words, "Pick a level  选关卡", 60, Color.White, Color.FromHex("#9E1B1B"));
-
-        var music = SceneKit.PictureButton(group, "MusicBtn", Sounds.MusicOn ? "ui/button_music_on" : "ui/button_music_off",
-            new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(140, 140));
-        var script = music.Object.AddComponent<MusicBtnScript>();
-        script.btn = music;
-        script.openSprite = AssetLibrary.Sprite("ui/button_music_on");
-        script.closeSprite = AssetLibrary.Sprite("ui/button_music_off");
+        UiBuild.OutlinedLabel(words, "Pick a level", 60, Color.White, Color.FromHex("#9E1B1B"));
+        UiBuild.Localise(words, "Pick a level", "选关卡");
         return hud.AddComponent<ViewDisplay>();
     }
 }

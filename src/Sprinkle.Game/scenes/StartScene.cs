@@ -5,7 +5,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// "Start": a sunny hillside, the logo filling in under a travelling sparkle, foods and two friends popping in,
-/// a hand pointing at the breathing start button, and the music switch. The button leads to the map.
+/// a hand pointing at the breathing start button, and the settings menu (music, language). The button leads to
+/// the map.
 /// </summary>
 public static class StartScene
 {
@@ -34,8 +35,9 @@ public static class StartScene
         breathe.durationMin = 1f;
         breathe.durationMax = 1f;
         var hint = BuildHint(canvas, bottom);
+        SaveNoticeView.Build(canvas);
 
-        var music = BuildMusicButton(canvas);
+        var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
         var effect = SceneKit.ClickEffect(shelf);
 
@@ -47,7 +49,7 @@ public static class StartScene
         start.startBtn = startBtn.Object;
         start.BGMusic = "map";
         start.EffectTemplate = effect;
-        start.musicBtn = music;
+        start.musicBtn = menu.Object;
     }
 
     /// <summary>The ad manager for the program's channel and brand, kept across scene changes. Its object is a
@@ -94,7 +96,8 @@ public static class StartScene
         var ribbon = UiBuild.Node(group, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -475), new Vector2(820, 170));
         UiBuild.Decor(ribbon, "ui/ribbon_pink");
         var words = UiBuild.Stretch(ribbon, "Words", 150f, 40f, 150f, 40f);
-        UiBuild.OutlinedLabel(words, "快乐小厨房  Happy Kitchen", 54, Color.White, RibbonRim);
+        UiBuild.OutlinedLabel(words, "Happy Kitchen", 54, Color.White, RibbonRim);
+        UiBuild.Localise(words, "Happy Kitchen", "快乐小厨房");
 
         Friend(group, "Girl", "people/girl", new Vector2(-640, 330), 330f);
         Friend(group, "Cook", "people/cook", new Vector2(640, 330), 330f);
@@ -139,18 +142,5 @@ public static class StartScene
         var display = hint.AddComponent<ViewItemDisplay>();
         display.displayAnimType = DisplayAnimType.Scale;
         return display;
-    }
-
-    private static SceneObject BuildMusicButton(SceneObject canvas)
-    {
-        var on = AssetLibrary.Sprite("ui/button_music_on");
-        var off = AssetLibrary.Sprite("ui/button_music_off");
-        var button = SceneKit.PictureButton(canvas, "MusicBtn", Sounds.MusicOn ? "ui/button_music_on" : "ui/button_music_off",
-            new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(140, 140));
-        var script = button.Object.AddComponent<MusicBtnScript>();
-        script.btn = button;
-        script.openSprite = on;
-        script.closeSprite = off;
-        return button.Object;
     }
 }

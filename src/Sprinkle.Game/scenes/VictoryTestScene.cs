@@ -4,7 +4,8 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>"VictoryTest": a kitchen with a finished cake that holds the victory view and calls it a second after
-/// the scene starts, as a level does at its end; its next button leads to the map.</summary>
+/// the scene starts, as a level does at its end: the cake moves into the view's dish spot, the photo button opens
+/// the photo view and the next button leads to the map.</summary>
 public static class VictoryTestScene
 {
     public const string Name = "VictoryTest";
@@ -20,6 +21,8 @@ public static class VictoryTestScene
         UiBuild.Decor(cake, "food/cake");
 
         var view = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
+        view!.GetComponent<VictoryView>()!.PlaceDish(plate);
+        SettingsMenuTemplate.AddTo(canvas, map: true);
         var start = canvas.AddComponent<MyGameStart>();
         start.delayTime = VictoryDelay;
         start.myMessage = new MyMessage(view, "Victory", nameof(VictoryView), null);

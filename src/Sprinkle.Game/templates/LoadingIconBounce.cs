@@ -15,7 +15,7 @@ public class LoadingIconBounce : Behaviour
     protected override void OnUpdate()
     {
         if (Transform is not RectTransform rt) return;
-        var u = GameHost.Current.Time.UnscaledTime / period % 1f;
+        var u = Time.unscaledTime / period % 1f;
         rt.AnchoredPosition = _home + new Vector2(0, height * 4f * u * (1f - u));
         var squash = 1f + 0.06f * MathF.Sin(u * MathF.PI * 2f);
         rt.LocalScale = new Vector3(2f - squash, squash, 1f);

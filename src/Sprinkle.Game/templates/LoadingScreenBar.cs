@@ -12,14 +12,14 @@ public class LoadingScreenBar : Behaviour
 
     protected override void OnEnable()
     {
-        _shownAt = GameHost.Current.Time.UnscaledTime;
+        _shownAt = Time.unscaledTime;
         if (fill is not null) fill.FillAmount = 0f;
     }
 
     protected override void OnUpdate()
     {
         if (fill is null) return;
-        var t = (GameHost.Current.Time.UnscaledTime - _shownAt) / MathF.Max(fillSeconds, 0.01f);
+        var t = (Time.unscaledTime - _shownAt) / MathF.Max(fillSeconds, 0.01f);
         var loaded = MySceneLoader.SceneLoaderInstance?.Progress ?? 1f;
         fill.FillAmount = Math.Clamp(MathF.Min(t, 0.2f + 0.8f * loaded), 0f, 1f);
     }

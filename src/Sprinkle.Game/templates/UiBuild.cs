@@ -51,8 +51,8 @@ public static class UiBuild
     /// <summary>A root canvas with a raycaster; an override order puts it above the scene's others.</summary>
     public static SceneObject Canvas(string name, int sortingOrder = 0, SceneObject? parent = null)
     {
-        UiSystem.Install(GameHost.Current);
         var o = SceneObject.CreateUi(name, parent);
+        UiSystem.Install(o.Host);
         var canvas = o.AddComponent<Sprinkle.Engine.Ui.Canvas>();
         if (sortingOrder != 0)
         {
@@ -106,5 +106,17 @@ public static class UiBuild
         var face = Label(Stretch(o, "Face"), value, size, color, alignment);
         face.Wrap = false;
         return face;
+    }
+
+    /// <summary>Makes every text under <paramref name="o"/> (an outlined label's rim copies too) follow the
+    /// language: English or Chinese words, set when it starts and on every language change.</summary>
+    public static void Localise(SceneObject o, string english, string chinese)
+    {
+        foreach (var text in o.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            var item = text.Object.GetOrAddComponent<MyLocalizationTextItem>();
+            item.englishValue = english;
+            item.chineseValue = chinese;
+        }
     }
 }

@@ -4,16 +4,27 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
-/// The victory view every level holds, by path "VictoryView": a dimmed screen, a panel under a ribbon, three
-/// stars popping in one after another, confetti and a star burst, the photo button and the next button back to
-/// the map. It stays hidden until the level calls <see cref="VictoryView.Victory"/>.
+/// The victory view every level holds, by path "VictoryView": a dimmed screen, the finished dish on a glowing
+/// spot at the left (a level puts it there with <see cref="VictoryView.PlaceDish"/>), a panel under a ribbon at
+/// the right, three stars popping in one after another, confetti and a star burst, the photo button and the next
+/// button back to the map. It stays hidden until the level calls <see cref="VictoryView.Victory"/>. While the
+/// photo view is open only the buttons step aside, so the picture holds the dish, the stars and the praise.
+/// A scene holding the view gets the photo view too.
 /// </summary>
 public static class VictoryViewTemplate
 {
     public const string Path = "VictoryView";
     public const int SortingOrder = 500;
 
-    public static void Register(GameHost host) => host.Templates.Register(Path, _ => Build());
+    public const float PanelX = 330f;
+    public static readonly Vector2 DishAt = new(-560, -20);
+    public static readonly Vector2 DishSize = new(520, 520);
+
+    public static void Register(GameHost host) => host.Templates.Register(Path, ctx =>
+    {
+        PhotoViewTemplate.Ensure(ctx.Host);
+        return Build();
+    });
 
     public static SceneObject Build()
     {
@@ -26,26 +37,42 @@ public static class VictoryViewTemplate
         var dim = UiBuild.Stretch(dimGroup, "Dim").AddComponent<Image>();
         dim.Color = new Color(0.12f, 0.05f, 0.2f, 0.6f);   // catches touches, so the level below rests
 
+        var dishGroup = UiBuild.Stretch(root, "group_dish");
+        var spot = UiBuild.Node(dishGroup, "DishSpot", c, DishAt, DishSize);
+        var halo = UiBuild.Node(spot, "Halo", c, Vector2.Zero, DishSize * 1.35f);
+        UiBuild.Decor(halo, "fx/glow").Color = new Color(1f, 0.93f, 0.55f, 0.95f);
+        var slot = UiBuild.Node(spot, "DishSlot", c, Vector2.Zero, DishSize);
+
         var panelGroup = UiBuild.Stretch(root, "group_panel");
-        var panel = UiBuild.Node(panelGroup, "Panel", c, new Vector2(0, -60), new Vector2(1000, 660));
+        var panel = UiBuild.Node(panelGroup, "Panel", c, new Vector2(PanelX, -60), new Vector2(1000, 660));
         UiBuild.Decor(panel, "ui/panel");
         var glow = UiBuild.Node(panel, "Glow", c, new Vector2(0, 90), new Vector2(760, 400));
         UiBuild.Decor(glow, "fx/glow").Color = new Color(1f, 0.95f, 0.6f, 0.8f);
         var words = UiBuild.Node(panel, "Message", c, new Vector2(0, -75), new Vector2(860, 80));
-        UiBuild.Label(words, "You did it!  你真棒！", 62, Color.FromHex("#D84315")).Wrap = false;
+        UiBuild.Label(words, "You did it!", 62, Color.FromHex("#D84315")).Wrap = false;
+        UiBuild.Localise(words, "You did it!", "你真棒！");
         var ribbon = UiBuild.Node(panel, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(940, 210));
         UiBuild.Decor(ribbon, "ui/ribbon");
         var title = UiBuild.Stretch(ribbon, "Words", 170f, 56f, 170f, 50f);
-        UiBuild.OutlinedLabel(title, "Well done!  太棒了！", 62, Color.White, Color.FromHex("#9E1B1B"));
+        UiBuild.OutlinedLabel(title, "Well done!", 62, Color.White, Color.FromHex("#9E1B1B"));
+        UiBuild.Localise(title, "Well done!", "太棒了！");
 
         var starGroup = UiBuild.Stretch(root, "group_stars");
-        Star(starGroup, "Star1", new Vector2(-250, 20), 190f, 14f);
-        Star(starGroup, "Star2", new Vector2(0, 50), 230f, 0f);
-        Star(starGroup, "Star3", new Vector2(250, 20), 190f, -14f);
+        Star(starGroup, "Star1", new Vector2(PanelX - 250, 20), 190f, 14f);
+        Star(starGroup, "Star2", new Vector2(PanelX, 50), 230f, 0f);
+        Star(starGroup, "Star3", new Vector2(PanelX + 250, 20), 190f, -14f);
 
         var buttonGroup = UiBuild.Stretch(root, "group_buttons");
-        var photo = SceneKit.PictureButton(buttonGroup, "PhotoBtn", "ui/button_photo", c, new Vector2(-190, -290), new Vector2(170, 170)).WithClickSound();
-        var next = SceneKit.PictureButton(buttonGroup, "NextBtn", "ui/button_next", c, new Vector2(130, -290), new Vector2(330, 143)).WithClickSound();
+        var photo = SceneKit.PictureButton(buttonGroup, "PhotoBtn", "ui/button_photo", c, new Vector2(PanelX - 190, -290), new Vector2(170, 170)).WithClickSound();
+        var next = SceneKit.PictureButton(buttonGroup, "NextBtn", "ui/button_next", c, new Vector2(PanelX + 130, -290), new Vector2(330, 143)).WithClickSound();
+        // The buttons step aside while the photo view is open, and come back when it closes.
+        var aside = buttonGroup.AddComponent<ViewItemDisplay>();
+        aside.displayAnimType = DisplayAnimType.FadeFast;
+        aside.HideAtStart = false;
+        aside.ShowAtStart = true;
+        var follow = buttonGroup.AddComponent<DisplayWithSS>();
+        follow.IsActive = true;
+        follow.IsSameDisplay = false;
         SceneKit.Bob(next.Object.Find("Face")!, 10f, 0.6f);
 
         var pack = UiBuild.Stretch(root, "Particles");
@@ -62,6 +89,7 @@ public static class VictoryViewTemplate
         view.particles = particles.ToArray();
         view.nextBtn = next;
         view.VictoryBGMusic = "victory";
+        view.dishSlot = UiBuild.Rect(slot);
         photo.OnClick.AddListener(view.VictoryWithSrceenShotModel);
         root.AddComponent<ViewDisplay>();
         return root;
@@ -97,7 +125,7 @@ public static class VictoryViewTemplate
 
     private static SceneObject StarBurst(SceneObject pack)
     {
-        var o = UiBuild.Node(pack, "StarBurst", new Vector2(0.5f, 0.5f), new Vector2(0, 40), Vector2.Zero);
+        var o = UiBuild.Node(pack, "StarBurst", new Vector2(0.5f, 0.5f), new Vector2(PanelX, 40), Vector2.Zero);
         var ps = SceneKit.Burst(o, "fx/star", 26, new FloatRange(420f, 900f), new FloatRange(44f, 90f));
         ps.AddBurst(0.7f, 14);
         ps.ShapeRadius = 90f;

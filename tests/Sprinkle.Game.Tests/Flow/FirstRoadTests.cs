@@ -131,13 +131,15 @@ public class FirstRoadTests
     }
 
     [Fact]
-    public void TheMapsHomeButtonLeadsBackToTheStartScreen()
+    public void TheMapsMenuHomeButtonLeadsBackToTheStartScreen()
     {
         using var game = new GameFlow();
         game.OpenMap();
         game.Host.StepSeconds(1.5f);   // the top bar pops in
-        game.Tap(GameFlow.Find("Canvas/Hud/group_top/HomeBtn"));
-        Assert.Equal(1, game.Audio.CountOf("click_btn"));
+        game.Tap(GameFlow.Find("Canvas/SettingsMenu/Corner/Menu/SettingBtn"));
+        game.Host.StepSeconds(0.5f);
+        game.Tap(GameFlow.Find("Canvas/SettingsMenu/Corner/Menu/Home"));
+        Assert.Equal(2, game.Audio.CountOf("click_btn"));
         Assert.True(game.Host.StepUntil(() => game.ActiveScene == StartScene.Name, 64 * 6));
     }
 }

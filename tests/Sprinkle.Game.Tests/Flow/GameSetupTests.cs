@@ -53,8 +53,10 @@ public class GameSetupTests
         Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Warning);
         var images = SceneObject.FindAll<Image>();
         Assert.NotEmpty(images);
-        // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher) has its sprite.
-        Assert.All(images.Where(i => i.Sprite is null), i => Assert.Contains(i.Object.Name, new[] { "Backdrop", "Dim", "FadeImage", "ScrollView" }));
+        // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher, camera frame, flash and
+        // photo mat) has its sprite.
+        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat" };
+        Assert.All(images.Where(i => i.Sprite is null), i => Assert.Contains(i.Object.Name, fills));
         Assert.Empty(game.Audio.UnknownNames);
     }
 }

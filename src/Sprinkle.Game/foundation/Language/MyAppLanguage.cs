@@ -27,7 +27,7 @@ public class MyAppLanguage : Singleton<MyAppLanguage>
             myAppLanguageType = Prefs.GetInt(key) == (int)MyAppLanguageType.Chinese ? MyAppLanguageType.Chinese : MyAppLanguageType.English;
             return myAppLanguageType;
         }
-        var name = SystemInfo.Of(GameHost.Current).LanguageName;
+        var name = SystemInfo.Of(Host).LanguageName;
         Log.Debug("MyLanguage system langu" + name);
         myAppLanguageType = FromSystemLanguage(name);
         Prefs.SetInt(key, (int)myAppLanguageType);

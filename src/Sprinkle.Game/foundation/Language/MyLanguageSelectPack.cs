@@ -51,7 +51,7 @@ public class MyLanguageSelectPack : Behaviour
             return;
         }
         Log.Debug("MyLanguageSelectPack touch " + touchTime);
-        touchTime += GameHost.Current.Time.DeltaTime;
+        touchTime += Time.deltaTime;
         if (touchTime < HoldTime) return;
         touchTime = 0f;
         if (MyADManager.Instance is { aDType: ADType.Honor or ADType.HonorHaiWai }) LateBound.Send("KDInterAD", "Show");

@@ -16,11 +16,11 @@ public abstract class MyLocalizationItemBase : Behaviour
         Log.Debug(" Receive message: " + e.EventName);
     }
 
-    protected override void OnEnable() => GameHost.Current.Bus.Subscribe(_listener ??= OnBusEvent);
+    protected override void OnEnable() => Host.Bus.Subscribe(_listener ??= OnBusEvent);
 
     protected override void OnDisable()
     {
-        if (_listener is not null) GameHost.Current.Bus.Unsubscribe(_listener);
+        if (_listener is not null) Host.Bus.Unsubscribe(_listener);
     }
 
     protected override void OnStart() => UpdateValue();

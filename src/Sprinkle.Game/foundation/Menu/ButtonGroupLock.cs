@@ -7,13 +7,8 @@ public class ButtonGroupLock : Behaviour
 {
     public string groupName = "";
 
-    private sealed class Registry
-    {
-        public readonly Dictionary<string, List<SceneObject>> Groups = new();
-    }
-
     /// <summary>Group name to its objects, for this host.</summary>
-    public static Dictionary<string, List<SceneObject>> BtnDic => GameHost.Current.GetOrAddService(_ => new Registry()).Groups;
+    public static Dictionary<string, List<SceneObject>> BtnDic => SingletonSlots.Current.Shared<ButtonGroupLock, Dictionary<string, List<SceneObject>>>(() => new());
 
     protected override void OnCreate()
     {

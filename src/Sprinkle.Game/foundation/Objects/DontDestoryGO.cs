@@ -7,16 +7,11 @@ public class DontDestoryGO : Behaviour
 {
     public string keyName = "";
 
-    // Keys taken during the whole run of this host; never shrunk.
-    private sealed class TakenKeys
-    {
-        public readonly HashSet<string> Keys = new();
-    }
-
     protected override void OnCreate()
     {
         if (string.IsNullOrEmpty(keyName)) keyName = Object.Name;
-        var taken = GameHost.Current.GetOrAddService(_ => new TakenKeys()).Keys;
+        // Keys taken during the whole run of this host; never shrunk.
+        var taken = SingletonSlots.Of(Host).Shared<DontDestoryGO, HashSet<string>>(() => new());
         if (!taken.Add(keyName))
         {
             Log.Info("重复的DontDestoryGO" + keyName);

@@ -15,7 +15,7 @@ public class Texture2DSL : Behaviour
     public GameEvent finEvent = new();
     public Image? image;
 
-    public string FilePath => GameHost.Current.Folders.DataPath + "/" + picName;
+    public string FilePath => Host.Folders.DataPath + "/" + picName;
 
     public void SaveTexture()
     {

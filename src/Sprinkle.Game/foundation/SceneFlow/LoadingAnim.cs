@@ -13,22 +13,11 @@ public class LoadingAnim : Behaviour
     private const float animTime = 7f;
     private bool isPlaying;
 
-    private sealed class Slot
-    {
-        public LoadingAnim? Value;
-    }
-
     /// <summary>The last one created, while it lives.</summary>
     public static LoadingAnim? Instance
-    {
-        get
-        {
-            var v = GameHost.Current.GetOrAddService(_ => new Slot()).Value;
-            return v.IsAlive() ? v : null;
-        }
-    }
+        => SingletonSlots.Current.Get<LoadingAnim>();
 
-    protected override void OnCreate() => GameHost.Current.GetOrAddService(_ => new Slot()).Value = this;
+    protected override void OnCreate() => SingletonSlots.Of(Host).Set(this);
 
     public bool IsPlaying => isPlaying;
 

@@ -7,7 +7,7 @@ public partial class MySceneLoader
     protected override void OnUpdate()
     {
         if (_broken) return;
-        var dt = GameHost.Current.Time.UnscaledDeltaTime;
+        var dt = Time.unscaledDeltaTime;
         if (FadingIn) StepFadeIn(dt);
         else if (FadingOut) StepFadeOut(dt);
     }

@@ -42,21 +42,13 @@ public partial class MySceneLoader : Behaviour
     private bool Loading;
     private bool _broken;
 
-    /// <summary>Per-run state shared by every loader of a host.</summary>
-    private sealed class Shared
-    {
-        public MySceneLoader? Instance;
-        public string lastSceneName = "";
-    }
+    public static MySceneLoader? SceneLoaderInstance => SingletonSlots.Current.Get<MySceneLoader>();
 
-    private static Shared State => GameHost.Current.GetOrAddService(_ => new Shared());
-
-    public static MySceneLoader? SceneLoaderInstance => State.Instance.IsAlive() ? State.Instance : null;
-
+    /// <summary>Shared by every loader of a host for the whole run.</summary>
     public static string lastSceneName
     {
-        get => State.lastSceneName;
-        set => State.lastSceneName = value ?? "";
+        get => SingletonSlots.Current.Value<MySceneLoader, string>("").Value!;
+        set => SingletonSlots.Current.Value<MySceneLoader, string>("").Value = value ?? "";
     }
 
     public bool IsLoading => Loading;
@@ -93,10 +85,11 @@ public partial class MySceneLoader : Behaviour
             return;
         }
         Object.MarkPersistent();
-        var state = State;
+        var slots = SingletonSlots.Of(Host);
         // A newer copy replaces the older one.
-        if (state.Instance.IsAlive() && !ReferenceEquals(state.Instance, this)) state.Instance.Object.Destroy();
-        state.Instance = this;
+        var older = slots.Get<MySceneLoader>();
+        if (older is not null && !ReferenceEquals(older, this)) older.Object.Destroy();
+        slots.Set(this);
     }
 
     protected override void OnStart()
@@ -250,7 +243,7 @@ public partial class MySceneLoader : Behaviour
 
     private IEnumerator Change(SceneLoadTarget target)
     {
-        var host = GameHost.Current;
+        var host = Host;
         Loading = true;
         Progress = 0f;
         MyADManager.Instance?.OnSceneLoadStart(target.Name);
@@ -281,7 +274,7 @@ public partial class MySceneLoader : Behaviour
             }
         }
 
-        var start = host.Time.UnscaledTime;
+        var start = Time.unscaledTime;
         SceneLoadingOperation = target.Name.Length > 0
             ? host.Scenes.LoadSceneAsync(target.Name)
             : host.Scenes.LoadSceneAsync(target.BuildIndex);
@@ -293,7 +286,7 @@ public partial class MySceneLoader : Behaviour
         Progress = 1f;
 
         if (UsesScreen)
-            while (MinimumLoadingScreenSeconds > host.Time.UnscaledTime - start) yield return null;
+            while (MinimumLoadingScreenSeconds > Time.unscaledTime - start) yield return null;
 
         SetFadersEnabled(true);
         if (UsesScreen)

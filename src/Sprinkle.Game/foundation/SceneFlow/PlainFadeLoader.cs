@@ -36,8 +36,8 @@ public class PlainFadeLoader : Behaviour
     private IEnumerator Run(string sceneName)
     {
         _running = true;
-        var host = GameHost.Current;
-        for (var t = 0f; t < fadeSeconds; t += host.Time.UnscaledDeltaTime)
+        var host = Host;
+        for (var t = 0f; t < fadeSeconds; t += Time.unscaledDeltaTime)
         {
             SetAlpha(t / fadeSeconds);
             yield return null;
@@ -45,7 +45,7 @@ public class PlainFadeLoader : Behaviour
         SetAlpha(1f);
         host.Scenes.LoadScene(sceneName);
         yield return null;
-        for (var t = 0f; t < fadeSeconds; t += host.Time.UnscaledDeltaTime)
+        for (var t = 0f; t < fadeSeconds; t += Time.unscaledDeltaTime)
         {
             SetAlpha(1f - t / fadeSeconds);
             yield return null;

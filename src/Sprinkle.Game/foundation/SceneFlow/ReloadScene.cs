@@ -6,5 +6,5 @@ namespace Sprinkle.Game;
 public class ReloadScene : Behaviour
 {
     protected override void OnStart()
-        => Object.GetComponent<Button>()?.OnClick.AddListener(() => PlainFadeLoader.Reload(GameHost.Current.Scenes.ActiveScene.Name));
+        => Object.GetComponent<Button>()?.OnClick.AddListener(() => PlainFadeLoader.Reload(Host.Scenes.ActiveScene.Name));
 }

@@ -16,7 +16,7 @@ public class MapManager : Behaviour
             var name = sceneNameArray[i];
             btnArray[i]?.OnClick.AddListener(() => ToScene(name));
         }
-        GameHost.Current.Time.TimeScale = 1f;
+        Time.timeScale = 1f;
     }
 
     /// <summary>Loads the scene at most every 10 s; the chosen name is stored only when a load is made,

@@ -37,7 +37,7 @@ public class MapSceneTemplate : Behaviour
         MyADManager.StaticShowBanner();
         MyDelayInvoke.Init(true);
         MyDelayInvoke.KillAll();
-        GameHost.Current.Time.TimeScale = 1f;
+        Time.timeScale = 1f;
         if (autoOpenAllLevel) AllLevelUnlock();
         if (!string.IsNullOrEmpty(BGMusic)) Sounds.PlayMusic(BGMusic);
 

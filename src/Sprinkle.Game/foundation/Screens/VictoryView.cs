@@ -2,8 +2,8 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-/// <summary>The view every level shows at its end: ribbon, stars and particles, and a button back to the map.
-/// Nothing is stored at victory.</summary>
+/// <summary>The view every level shows at its end: ribbon, stars and particles, the finished dish in its own spot
+/// beside the panel, and a button back to the map. Nothing is stored at victory.</summary>
 public class VictoryView : Behaviour
 {
     public const string VictorySound = "成功通关";
@@ -14,23 +14,14 @@ public class VictoryView : Behaviour
     public Button? nextBtn;
     public string VictoryBGMusic = "";
     public string OldBGMusic = "";
-
-    private sealed class Slot
-    {
-        public VictoryView? Value;
-    }
+    /// <summary>Where the level's finished dish is shown, beside the panel.</summary>
+    public RectTransform? dishSlot;
 
     /// <summary>The last one created, while it lives.</summary>
     public static VictoryView? Instance
-    {
-        get
-        {
-            var v = GameHost.Current.GetOrAddService(_ => new Slot()).Value;
-            return v.IsAlive() ? v : null;
-        }
-    }
+        => SingletonSlots.Current.Get<VictoryView>();
 
-    protected override void OnCreate() => GameHost.Current.GetOrAddService(_ => new Slot()).Value = this;
+    protected override void OnCreate() => SingletonSlots.Of(Host).Set(this);
 
     protected override void OnStart()
     {
@@ -48,12 +39,37 @@ public class VictoryView : Behaviour
             p?.GetComponent<ParticleSystem>()?.Play();
     }
 
-    /// <summary>Opens the photo view when the scene has one; without it, nothing more happens.</summary>
+    /// <summary>Opens the photo view, made from its template when the scene has none yet.</summary>
     public void VictoryWithSrceenShotModel()
     {
         MarkPhotoActive();
-        var manager = SceneObject.FindAll<Component>(includeInactive: true).FirstOrDefault(c => c.GetType().Name == "ScreenShotManager");
-        manager?.Object.SendMessage("Show", null, "ScreenShotManager");
+        var manager = SceneObject.FindAll<ScreenShotManager>(includeInactive: true).FirstOrDefault(m => !m.IsDestroyed)
+            ?? PhotoViewTemplate.Ensure(GameHost.Current);
+        manager?.Show();
+    }
+
+    /// <summary>
+    /// Moves the finished dish into <see cref="dishSlot"/>, centred and scaled to fill it, so it shows with the view
+    /// (and in its photos) instead of under it. A dish that is not a UI object is left where it is.
+    /// </summary>
+    public void PlaceDish(SceneObject? dish)
+    {
+        if (!dish.IsAlive() || !dishSlot.IsAlive()) return;
+        if (dish!.Transform is not RectTransform rt)
+        {
+            Log.Warning($"Victory dish {dish.Path} is not a UI object; it stays in the scene");
+            return;
+        }
+        dish.SetParent(dishSlot!.Object, worldPositionStays: false);
+        var centre = new System.Numerics.Vector2(0.5f, 0.5f);
+        rt.AnchorMin = centre;
+        rt.AnchorMax = centre;
+        rt.AnchoredPosition = System.Numerics.Vector2.Zero;
+        var size = rt.Rect;
+        var room = dishSlot.Rect;
+        var fit = size.Width > 0f && size.Height > 0f ? MathF.Min(room.Width / size.Width, room.Height / size.Height) : 1f;
+        rt.LocalScale = new System.Numerics.Vector3(fit, fit, 1f);
+        rt.LocalEulerAngles = System.Numerics.Vector3.Zero;
     }
 
     public void Stop()
@@ -65,8 +81,10 @@ public class VictoryView : Behaviour
 
     public void ToMap() => MySceneLoader.LoadScene(nextSceneName);
 
+    /// <summary>The victory jingle, then the victory music when the view has one.</summary>
     public void PlaySound()
     {
+        MyPlaySound.Play(VictorySound);
         if (!string.IsNullOrEmpty(VictoryBGMusic)) Sounds.PlayMusic(VictoryBGMusic);
     }
 

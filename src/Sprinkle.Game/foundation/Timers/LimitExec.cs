@@ -16,7 +16,7 @@ public class LimitExec : Singleton<LimitExec>
             table = new Dictionary<string, LimitExecStruct>();
             data[owner] = table;
         }
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (!table.TryGetValue(key, out var entry))
         {
             table[key] = new LimitExecStruct { key = key, lastExecTime = now };

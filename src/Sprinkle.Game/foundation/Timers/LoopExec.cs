@@ -46,7 +46,7 @@ public class LoopExec : Singleton<LoopExec>
 
     protected override void OnUpdate()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now < nextTimeMin) return;
         _round.Clear();
         _round.AddRange(actions);
@@ -55,7 +55,7 @@ public class LoopExec : Singleton<LoopExec>
             if (now < a.nextTime) continue;
             // The next time moves on before the action runs, so a throwing action neither fires every
             // frame nor keeps the entries after it from running.
-            var interval = a.IsRandomIntervalTime ? GameHost.Current.Random.Range(a.intervalTimeMin, a.intervalTimeMax) : a.intervalTime;
+            var interval = a.IsRandomIntervalTime ? Host.Random.Range(a.intervalTimeMin, a.intervalTimeMax) : a.intervalTime;
             a.nextTime = now + interval;
             try
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -23,14 +24,9 @@ public class MyDelayInvoke : Behaviour
     public static void KillAll() => Scheduler.KillAll();
 
     /// <summary>The scheduler lives on the host for the whole run; the flag is only recorded (per host).</summary>
-    public static void Init(bool keepAcrossScenes) => Flags.KeptAcrossScenes |= keepAcrossScenes;
+    public static void Init(bool keepAcrossScenes) => Kept.Value |= keepAcrossScenes;
 
-    public static bool KeptAcrossScenes => Flags.KeptAcrossScenes;
+    public static bool KeptAcrossScenes => Kept.Value;
 
-    private sealed class InitFlags
-    {
-        public bool KeptAcrossScenes;
-    }
-
-    private static InitFlags Flags => GameHost.Current.GetOrAddService(_ => new InitFlags());
+    private static StrongBox<bool> Kept => SingletonSlots.Current.Value<MyDelayInvoke, bool>(false);
 }

@@ -12,11 +12,6 @@ public static class LevelEnds
     public const string AdmobInterstitial = "ShowAdmobInterstitial";
     public const string ChartBoostInterstitial = "ShowChartBoostInterstitial";
 
-    private sealed class Logged
-    {
-        public readonly HashSet<string> Keys = new();
-    }
-
     /// <summary>Shows the scene's victory view.</summary>
     public static void Victory()
     {
@@ -45,6 +40,6 @@ public static class LevelEnds
 
     private static void Once(string key, string message)
     {
-        if (GameHost.Current.GetOrAddService(_ => new Logged()).Keys.Add(key)) Log.Warning(message);
+        if (SingletonSlots.Current.Shared(typeof(LevelEnds), () => new HashSet<string>()).Add(key)) Log.Warning(message);
     }
 }

@@ -59,5 +59,5 @@ public class ItemEntersInventory : Behaviour
         finishEvent.Invoke();
     }
 
-    private Scheduler Scheduler => GameHost.Current.Scheduler;
+    private Scheduler Scheduler => Host.Scheduler;
 }

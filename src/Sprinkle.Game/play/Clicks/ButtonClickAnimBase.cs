@@ -27,7 +27,7 @@ public abstract class ButtonClickAnimBase : Behaviour
     {
         BeforeInit();
         // Owned by the object, so a destroyed button never binds.
-        GameHost.Current.Scheduler.RunOwned(Object, BindDelay, Init);
+        Host.Scheduler.RunOwned(Object, BindDelay, Init);
     }
 
     protected virtual void BeforeInit()
@@ -47,7 +47,7 @@ public abstract class ButtonClickAnimBase : Behaviour
     {
         if (!this.IsAlive()) return;
         DisableButton();
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         // Written as a difference so the very first tap (stamp at the most negative float) passes.
         if (now - lastClickTime < IgnoreWindow) return;
         lastClickTime = now;

@@ -14,7 +14,7 @@ public class DragItemSound : Behaviour
 
     public void SoundPlay()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         // float.MinValue + interval stays float.MinValue, so the first pick-up always sounds.
         if (now <= lastSoundTime + intervalTime) return;
         lastSoundTime = now;

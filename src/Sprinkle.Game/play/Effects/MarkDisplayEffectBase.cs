@@ -120,7 +120,7 @@ public abstract class MarkDisplayEffectBase<T> : Singleton<T> where T : MarkDisp
     private SceneObject? DefaultStar()
     {
         if (_defaultStar.IsAlive()) return _defaultStar;
-        var templates = GameHost.Current.Templates;
+        var templates = Host.Templates;
         if (!templates.Contains(EffectTemplates.RewardStar)) return null;
         var holder = new SceneObject("(star template)", Object);
         holder.SetActive(false);

@@ -35,7 +35,7 @@ public partial class ParticleManager
     {
         var name = path[(path.LastIndexOf('/') + 1)..];
         if (_prototypes.IsAlive() && _prototypes!.Find(name) is { } known) return known;
-        var templates = GameHost.Current.Templates;
+        var templates = Host.Templates;
         if (!templates.Contains(path)) return null;
         if (!_prototypes.IsAlive())
         {

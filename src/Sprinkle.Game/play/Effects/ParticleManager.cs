@@ -68,7 +68,7 @@ public partial class ParticleManager : Singleton<ParticleManager>
     {
         if (!template.IsAlive()) return null;
         parent ??= EffectsParent();
-        var copy = GameHost.Current.Templates.Clone(template!, parent?.Object);
+        var copy = Host.Templates.Clone(template!, parent?.Object);
         copy.Transform.Position = position;
         if (standardization) copy.Transform.LocalScale = Vector3.One;
         copy.GetOrAddComponent<DestroyByTime>().time = LifeTime;
@@ -100,7 +100,7 @@ public partial class ParticleManager : Singleton<ParticleManager>
         }
         var template = particleArray[index];
         if (!template.IsAlive()) return null;
-        var copy = GameHost.Current.Templates.Clone(template!, (parent ?? EffectsParent())?.Object);
+        var copy = Host.Templates.Clone(template!, (parent ?? EffectsParent())?.Object);
         copy.Transform.Position = position;
         copy.GetOrAddComponent<DestroyByTime>().time = LifeTime;
         return copy;
@@ -126,6 +126,6 @@ public partial class ParticleManager : Singleton<ParticleManager>
     private void ShowRandom(SceneObject?[] array, Vector3 position)
     {
         if (array.Length == 0) return;
-        ShowParticleWithTemplate(position, array[GameHost.Current.Random.Range(0, array.Length)]);
+        ShowParticleWithTemplate(position, array[Host.Random.Range(0, array.Length)]);
     }
 }

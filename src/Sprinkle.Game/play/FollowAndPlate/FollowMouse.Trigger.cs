@@ -49,7 +49,7 @@ public partial class FollowMouse
             if (triggerEffectTemplate.IsAlive())
             {
                 var parent = isEffectTop ? This.Root : Object.Parent;
-                var effect = GameHost.Current.Templates.Clone(triggerEffectTemplate!, parent);
+                var effect = Host.Templates.Clone(triggerEffectTemplate!, parent);
                 effect.Transform.Position = (triggerExportPoint.IsAlive() ? triggerExportPoint! : Transform).Position;
                 effect.SetActive(true);
                 effect.GetComponent<ParticleSystem>()?.Play();

@@ -62,7 +62,7 @@ public partial class FollowMouse : UIInteractiveItem
 
     public float triggerMessageSendInterval => triggerDurationTime / 10f;
 
-    private static float Now => GameHost.Current.Time.Time;
+    private static float Now => Time.time;
 
     public override void Init()
     {

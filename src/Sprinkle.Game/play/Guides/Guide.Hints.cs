@@ -61,10 +61,10 @@ public partial class Guide
 
     /// <summary>A line hint every 2 s of real time at the time scale of the moment it is registered.</summary>
     public void CreateAtLoop(Vector3 start, Vector3 end, string key)
-        => LoopExec.Instance.Add(() => Instance?.CreateAt2PosLoop(start, end), 2f * GameHost.Current.Time.TimeScale, key);
+        => LoopExec.Instance.Add(() => Instance?.CreateAt2PosLoop(start, end), 2f * Time.timeScale, key);
 
     public void CreateAtLoop(Transform start, Transform end, string key)
-        => LoopExec.Instance.Add(() => Instance?.CreateAt2TranLoop(start, end), 2f * GameHost.Current.Time.TimeScale, key);
+        => LoopExec.Instance.Add(() => Instance?.CreateAt2TranLoop(start, end), 2f * Time.timeScale, key);
 
     /// <summary>A point hint every 2 s of game time.</summary>
     public void CreateAtLoop(Vector3 pos, string key)

@@ -37,7 +37,7 @@ public partial class Guide : Behaviour
     {
         get
         {
-            var scale = GameHost.Current.Time.TimeScale;
+            var scale = Time.timeScale;
             return scale <= 0f ? 1f : 1f / scale;
         }
     }

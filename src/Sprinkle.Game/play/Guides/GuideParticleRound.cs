@@ -15,7 +15,7 @@ public class GuideParticleRound : Behaviour
 
     protected override void OnUpdate()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now <= lastTime + interval || !template.IsAlive()) return;
         lastTime = now;
         var ring = SceneObjectTools.CreateEntity(template!, Transform);

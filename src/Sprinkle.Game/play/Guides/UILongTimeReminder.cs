@@ -15,13 +15,13 @@ public class UILongTimeReminder : Behaviour
         Object.GetComponent<PointerDown>()?.trigger.AddListener(UpdateReminderTime);
     }
 
-    public void UpdateReminderTime() => lastReminderTime = GameHost.Current.Time.Time;
+    public void UpdateReminderTime() => lastReminderTime = Time.time;
 
     public void ActionOneTime() => UpdateReminderTime();
 
     protected override void OnUpdate()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now <= lastReminderTime + 5f) return;
         MyUGUI.PunchRotation(Transform);
         lastReminderTime = now;

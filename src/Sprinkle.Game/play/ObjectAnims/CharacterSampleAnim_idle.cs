@@ -35,7 +35,7 @@ public class CharacterSampleAnim_idle : Behaviour
     private void Leg(float size, Action next)
     {
         if (!this.IsAlive()) return;
-        var t = GameHost.Current.Random.Range(timeMin, timeMax);
+        var t = Host.Random.Range(timeMin, timeMax);
         var y = origionY + height * 0.5f * (size - 1f);
         _move?.Kill();
         _scale?.Kill();

@@ -126,5 +126,5 @@ public class ChongMove : Behaviour
         tweener2 = Transform.LocalMoveX(x, LegTime()).SetEase(Ease.Linear).OnComplete(next);
     }
 
-    private float LegTime() => GameHost.Current.Random.Range(timeMin, timeMax);
+    private float LegTime() => Host.Random.Range(timeMin, timeMax);
 }

@@ -43,7 +43,7 @@ public class Cloud2DMoveAnim : Behaviour
         old?.Complete();
         if (full <= 0f) return;
         var left = MathF.Abs(end - Transform.Position.X);
-        var time = GameHost.Current.Random.Range(durationMin, durationMax) * left / full;
+        var time = Host.Random.Range(durationMin, durationMax) * left / full;
         if (time <= 0f)
         {
             Arrive(reset);

@@ -31,7 +31,7 @@ public class EyeWinkAnim : Behaviour
             });
         }
         // The next blink comes 5 s after the lid is open again; owned by the object, so the loop ends with it.
-        GameHost.Current.Scheduler.RunOwned(Object, BlinkTime + BlinkPeriod, Eyelid);
+        Host.Scheduler.RunOwned(Object, BlinkTime + BlinkPeriod, Eyelid);
     }
 
     /// <summary>Authoring: the object's own image as a lid filled from the top, open.</summary>

@@ -16,11 +16,11 @@ public class PL_RandomRotate : Behaviour
         if (rotateEverySecond > 0f) InvokeRepeating(nameof(randomRot), 0f, rotateEverySecond);
     }
 
-    public void randomRot() => rotTarget = GameHost.Current.Random.RotationUniform;
+    public void randomRot() => rotTarget = Host.Random.RotationUniform;
 
     protected override void OnUpdate()
     {
-        var dt = Math.Clamp(GameHost.Current.Time.DeltaTime, 0f, 1f);
+        var dt = Math.Clamp(Time.deltaTime, 0f, 1f);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, rotTarget, dt);
     }
 }

@@ -35,7 +35,7 @@ public class SWSimpleCameraFollow : Behaviour
         var pos = Transform.Position;
         var distance = Vector3.Distance(pos, goal);
         if (distance <= 0f) return;
-        var step = GameHost.Current.Time.DeltaTime * GlideSpeed;
+        var step = Time.deltaTime * GlideSpeed;
         Transform.Position = step >= distance ? goal : pos + (goal - pos) * (step / distance);
     }
 

@@ -29,7 +29,7 @@ public class TemplateCreater : Behaviour
         var point = ArrayTools.GetRandomItem(livePoints)!;
         var shot = SceneObjectTools.CreateEntity(template, point);
         var goal = point.Position + point.Right * moveDistance;
-        var time = GameHost.Current.Random.Range(durationMin, durationMax);
+        var time = Host.Random.Range(durationMin, durationMax);
         shot.Transform.MoveTo(goal, time).SetEase(Ease.Linear).OnComplete(() =>
         {
             if (shot.IsAlive()) shot.Destroy();

@@ -24,12 +24,12 @@ public class UIMovePathAutoLoop : Behaviour
     public void Restart()
     {
         if (_path is null || !_path.IsAlive()) return;
-        var frame = GameHost.Current.Time.FrameCount;
+        var frame = Time.frameCount;
         if (frame == _lastStartFrame)
         {
             if (_restartQueued) return;
             _restartQueued = true;
-            GameHost.Current.Scheduler.RunOwned(Object, 0f, () =>
+            Host.Scheduler.RunOwned(Object, 0f, () =>
             {
                 _restartQueued = false;
                 Restart();

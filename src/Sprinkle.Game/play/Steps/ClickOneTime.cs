@@ -23,7 +23,7 @@ public class ClickOneTime : UIInteractiveItem
 
     [NonSerialized] private float _activationAlpha = -1f;
 
-    private static float Now => GameHost.Current.Time.Time;
+    private static float Now => Time.time;
 
     public override void Init()
     {

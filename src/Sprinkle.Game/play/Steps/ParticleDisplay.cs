@@ -14,7 +14,7 @@ public class ParticleDisplay : UIInteractiveItem
         if (template.IsAlive())
         {
             var target = This;
-            var effect = GameHost.Current.Templates.Clone(template!, target.Parent);
+            var effect = Host.Templates.Clone(template!, target.Parent);
             effect.Transform.Position = target.Transform.Position;
             effect.AddComponent<DestroyByTime>().time = 10f;
         }

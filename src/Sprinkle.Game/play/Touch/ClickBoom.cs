@@ -25,7 +25,7 @@ public class ClickBoom : Behaviour
         t.ScaleTo(0.1f, 0.5f).OnComplete(() => MyUGUI.FadeImmediate(t, 0f));
         if (effectTemplate.IsAlive())
         {
-            var effect = GameHost.Current.Templates.Clone(effectTemplate!, Object.Parent);
+            var effect = Host.Templates.Clone(effectTemplate!, Object.Parent);
             effect.Transform.LocalScale = System.Numerics.Vector3.One;
             effect.Transform.Position = t.Position;
         }

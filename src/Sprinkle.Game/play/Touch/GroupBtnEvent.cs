@@ -17,13 +17,8 @@ public class GroupBtnEvent
         EventName = eventName;
     }
 
-    private sealed class Slot
-    {
-        public readonly GroupBtnEvent Record = new(ClickItem);
-    }
-
     /// <summary>The reused record of the current host.</summary>
-    public static GroupBtnEvent e => GameHost.Current.GetOrAddService(_ => new Slot()).Record;
+    public static GroupBtnEvent e => SingletonSlots.Current.Shared<GroupBtnEvent, GroupBtnEvent>(() => new(ClickItem));
 
     public static void Click(string groupId, SceneObject? clicked)
     {

@@ -28,7 +28,7 @@ public class MyTouchPad : Behaviour, IPointerDownHandler, IPointerUpHandler
     protected override void OnUpdate()
     {
         if (!startCheck) return;
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now - lastCheckTime <= checkTimeInterval) return;
         var current = new Vector3(Input.PointerPosition, 0f);
         if (Vector3.Distance(current, lastTouchPos) <= checkDistanceInterval) return;

@@ -24,7 +24,7 @@ public class DragBtn : Behaviour
     [NonSerialized] private bool _cancelled;
 
     /// <summary>The live copies of this host's scenes.</summary>
-    public static List<DragBtn> ActiveDragBtns => GameHost.Current.GetOrAddService(_ => new List<DragBtn>());
+    public static List<DragBtn> ActiveDragBtns => SingletonSlots.Current.Shared<DragBtn, List<DragBtn>>(() => new());
 
     protected override void OnStart()
     {

@@ -20,7 +20,7 @@ public class DragBtnSwitch : UIInteractiveItem
     public bool isVerticalCheck;
     public bool isHorizontalCheck;
 
-    private static float Now => GameHost.Current.Time.Time;
+    private static float Now => Time.time;
 
     public override void Init()
     {

@@ -19,13 +19,13 @@ public class UIFrameAnim : Behaviour
         index = 0;
         for (var i = 0; i < imgs.Length; i++) MyUGUI.FadeImmediate(imgs[i], i == 0 ? 1f : 0f);
         if (imgs.Length > 0 && autoStart) isPlaying = true;
-        lastPlayTime = GameHost.Current.Time.Time;
+        lastPlayTime = Time.time;
     }
 
     protected override void OnUpdate()
     {
         if (!isPlaying) return;
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now <= lastPlayTime + time) return;
         lastPlayTime = now;
         ShowNext();

@@ -43,7 +43,7 @@ public class UIJumpAnim : Behaviour
 
     private void Jump(bool loop)
     {
-        var time = GameHost.Current.Random.Range(durationMin, durationMax);
+        var time = Host.Random.Range(durationMin, durationMax);
         if (!loop)
         {
             tweener = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);

@@ -56,7 +56,7 @@ public class UILoopRotateAnim : Behaviour
 
     private Tween Leg(Vector3 angle, bool chain, bool thenAngle2)
     {
-        var random = GameHost.Current.Random;
+        var random = Host.Random;
         var duration = m_duration != 0f ? m_duration : random.Range(durationMin, durationMax);
         var delay = random.Range(delayMin, delayMax);
         if (!chain)

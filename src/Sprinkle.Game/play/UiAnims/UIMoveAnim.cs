@@ -89,5 +89,5 @@ public class UIMoveAnim : Behaviour
         return tween;
     }
 
-    private float LegTime() => GameHost.Current.Random.Range(timeMin, timeMax);
+    private float LegTime() => Host.Random.Range(timeMin, timeMax);
 }

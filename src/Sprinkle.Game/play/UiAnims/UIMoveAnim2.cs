@@ -38,7 +38,7 @@ public class UIMoveAnim2 : Behaviour
     private void Leg(Vector2 to, Action next)
     {
         if (Transform is not RectTransform rt) return;
-        var time = GameHost.Current.Random.Range(timeMin, timeMax);
+        var time = Host.Random.Range(timeMin, timeMax);
         var t = Tween.AnchorTo(rt, () => rt.AnchoredPosition, v => rt.AnchoredPosition = v, to, time).SetEase(Ease.Linear);
         if (isLoop) t.OnComplete(next);
         tweener = t;

@@ -28,7 +28,7 @@ public class UIPunchRotationAnim : Behaviour
         t.SetDelay(delay);
         t.OnComplete(() =>
         {
-            if (!_stopped && ReferenceEquals(tweener, t)) Punch(GameHost.Current.Random.Range(3f, 5f));
+            if (!_stopped && ReferenceEquals(tweener, t)) Punch(Host.Random.Range(3f, 5f));
         });
         tweener = t;
     }

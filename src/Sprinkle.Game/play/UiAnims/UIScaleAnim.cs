@@ -63,5 +63,5 @@ public class UIScaleAnim : Behaviour
         else ToMax();
     }
 
-    private float LegTime() => GameHost.Current.Random.Range(durationMin, durationMax);
+    private float LegTime() => Host.Random.Range(durationMin, durationMax);
 }

@@ -47,6 +47,7 @@ public static partial class PlayDemoScene
 
         Steps(canvas, pot, knife, board, tomatoes);
         GuideBuilder.Build(canvas);
+        SettingsMenuTemplate.AddTo(canvas, map: true);
         Log.Info("PlayDemo scene built");
     }
 

@@ -55,6 +55,7 @@ public static class ViewsDemo
         ctx.CreateUi("BlackViewTransition", root).AddComponent<BlackViewTransition>();
 
         BuildButtons(ctx, root, driver);
+        SettingsMenuTemplate.AddTo(root, map: true);
     }
 
     private static ViewDisplay BuildPanel(SceneBuildContext ctx, SceneObject root)

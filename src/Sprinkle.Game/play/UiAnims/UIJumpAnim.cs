@@ -11,27 +11,37 @@ public class UIJumpAnim : Behaviour
     public bool autoStart = true;
     public bool isLoop = true;
     [NonSerialized] public Tween? tweener;
+    // Bumped by every start: the completion of a jump from an earlier start lands it but starts nothing.
+    private int _run;
 
     // The hopping loop runs every hop on one tween, so it allocates nothing while it hops.
     private JumpTween? _loop;
     private Action? _onLoopHop;
+    private int _loopRun;
 
     protected override void OnStart()
     {
         if (autoStart) Play();
     }
 
-    /// <summary>Lands the running jump, then jumps again from where the element stands.</summary>
+    /// <summary>Lands the running jump, then jumps again from where the element stands: one loop at a time.</summary>
     public void Play()
     {
-        tweener?.Complete();
-        Jump(isLoop);
+        Land();
+        Jump(isLoop, _run);
     }
 
+    /// <summary>One jump; a running loop ends with it.</summary>
     public void PlayOneTime()
     {
+        Land();
+        Jump(false, _run);
+    }
+
+    private void Land()
+    {
+        _run++;
         tweener?.Complete();
-        Jump(false);
     }
 
     /// <summary>Leaves the element where the jump had it.</summary>
@@ -41,7 +51,7 @@ public class UIJumpAnim : Behaviour
         tweener = null;
     }
 
-    private void Jump(bool loop)
+    private void Jump(bool loop, int run)
     {
         var time = Host.Random.Range(durationMin, durationMax);
         if (!loop)
@@ -49,10 +59,14 @@ public class UIJumpAnim : Behaviour
             tweener = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
             return;
         }
+        _loopRun = run;
         if (_loop is not null && ReferenceEquals(tweener, _loop) && _loop.Height == jumpPower) _loop.Replay(Transform.LocalPosition, time);
         else _loop = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear).OnComplete(_onLoopHop ??= NextHop);
         tweener = _loop;
     }
 
-    private void NextHop() => Jump(isLoop);
+    private void NextHop()
+    {
+        if (_loopRun == _run) Jump(isLoop, _run);
+    }
 }

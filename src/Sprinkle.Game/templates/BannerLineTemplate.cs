@@ -19,7 +19,7 @@ public static class BannerLineTemplate
         var lineImage = line.AddComponent<Image>();
         lineImage.Color = Line;
         lineImage.RaycastTarget = false;
-        var band = UiBuild.Node(line, "BG", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        var band = UiBuild.Node(line, "BannerBand", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
         var bandRt = UiBuild.Rect(band);
         bandRt.AnchorMin = new Vector2(0f, 0.5f);
         bandRt.AnchorMax = new Vector2(1f, 0.5f);

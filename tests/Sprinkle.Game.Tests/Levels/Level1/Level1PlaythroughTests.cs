@@ -17,7 +17,7 @@ public class Level1PlaythroughTests
         player.Frames(3);
 
         var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level1Scene.LevelIndex).GetComponent<Button>()!;
-        player.Seconds(1f);
+        player.StepSeconds(1f);
         player.Tap(button);
         player.Until(() => host.Scenes.ActiveScene.Name == Level1Scene.Name, 10f, "the level scene");
         player.PlayLevel();
@@ -27,10 +27,10 @@ public class Level1PlaythroughTests
         Assert.Equal(Enumerable.Range(1, 9), player.Started);
         Assert.True(PlayerSaveData.GetPassedLevel() >= Level1Scene.LevelIndex);
         Assert.True(host.Settings.HasKey(PlayerSaveData.PassedLevelKey));
-        player.Seconds(2f);
+        player.StepSeconds(2f);
         player.Tap(victory.nextBtn!);
         player.Until(() => host.Scenes.ActiveScene.Name == MapScene.Name, 10f, "the map again");
-        player.Seconds(1f);
+        player.StepSeconds(1f);
         Assert.Empty(host.Recorder.At(LogLevel.Error));
     }
 }

@@ -77,7 +77,10 @@ public sealed class SettingsKillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Starts the child, lets it save for a while after its first save, kills it; the last save it finished.</summary>
     private static async Task<int?> RunAndKill(string child, string path, TimeSpan after)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
+        var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add("exec");
         info.ArgumentList.Add(child);
         info.ArgumentList.Add(path);
         using var p = Process.Start(info)!;

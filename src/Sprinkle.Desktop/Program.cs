@@ -57,6 +57,12 @@ internal static class Program
             // The UI, input and draw systems are in place before any scene, so every frame is drawn.
             UiSystem.Install(host);
             GameSetup.Register(host);
+            var build = AdBuild.Of(host);
+            build.Channel = options.Channel;
+            build.Brand = options.Brand;
+            host.DebugAids = options.Debug;
+            DesktopNativeLayer.Install(host);
+            Log.Info($"Channel {options.Channel}, brand {options.Brand}{(options.Debug ? ", developer aids on" : "")}");
             TestScene.Register(host);
             DemoScene.Register(host);
 

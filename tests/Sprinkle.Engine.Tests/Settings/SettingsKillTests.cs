@@ -11,8 +11,9 @@ namespace Sprinkle.Engine.Tests.Settings;
 /// </summary>
 public sealed class SettingsKillTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Folders = 15;
-    private const int KillsPerFolder = 14;
+    // Few children at a time: starting a process is heavy, and other tests with short time-outs run meanwhile.
+    private const int Folders = 5;
+    private const int KillsPerFolder = 42;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "sprinkle-kill-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()

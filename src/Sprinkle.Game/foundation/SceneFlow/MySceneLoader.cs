@@ -85,6 +85,9 @@ public partial class MySceneLoader : Behaviour
             return;
         }
         Object.MarkPersistent();
+        // Hidden from the start: a loader made for the first change would otherwise show its loading screen for
+        // the frame it is made in, before the fade has covered the screen.
+        LoadingScreen?.SetActive(false);
         var slots = SingletonSlots.Of(Host);
         // A newer copy replaces the older one.
         var older = slots.Get<MySceneLoader>();
@@ -222,7 +225,7 @@ public partial class MySceneLoader : Behaviour
     {
         yuanSheng?.SetActive(true);
         tongYong?.SetActive(false);
-        var anim = yuanSheng?.Components.FirstOrDefault(c => c.GetType().Name == "NativeADLoadAnim" && !c.IsDestroyed);
+        var anim = LateBound.On(yuanSheng, "NativeADLoadAnim");
         MinimumLoadingScreenSeconds = anim is null ? GeneralMinimumSeconds : NativeScreenLimitSeconds;
         Load(name);
         if (anim is not null) anim.Object.SendMessage("Play", (Action)(() => MinimumLoadingScreenSeconds = 0f), anim.GetType().Name);

@@ -49,6 +49,28 @@ public class MapLookTests
         Assert.Equal(MathF.Max(left[2].X, left[0].X), MathF.Min(right[0].X, right[2].X), 3);
     }
 
+    [Theory]
+    [InlineData(MapScene.Name, "Canvas/MapView/ScrollView")]
+    [InlineData(VictoryTestScene.Name, "Canvas/VictoryView/group_panel")]
+    [InlineData(VictoryTestScene.Name, "Canvas/VictoryView/group_buttons")]
+    public void AShownBannerLiftsTheBottomEdgeAndItsHidingPutsItBack(string scene, string path)
+    {
+        using var game = new GameFlow();
+        game.Open(scene);
+        game.Host.Step();
+        var rect = (RectTransform)GameFlow.Find(path).Transform;
+        var bottom = rect.GetWorldCorners()[0].Y;
+
+        MyADBannerManager.Instance.SetBannerHeight(133);
+        MyADEvent.ShowBanner();
+        MyADEvent.UpdateHeight();
+        Assert.Equal(bottom + 148 * CoordinateConversion.UIDistance2World, rect.GetWorldCorners()[0].Y, 3);
+
+        MyADEvent.HideBanner();
+        MyADEvent.UpdateHeight();
+        Assert.Equal(bottom, rect.GetWorldCorners()[0].Y, 3);
+    }
+
     [Fact]
     public void ChoosingALevelSendsTheTopBarAway()
     {

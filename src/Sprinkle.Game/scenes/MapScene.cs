@@ -46,8 +46,6 @@ public static partial class MapScene
         var catcher = scrollObj.AddComponent<Image>();
         catcher.Color = Color.Clear;
         var scroll = scrollObj.AddComponent<ScrollRect>();
-        // The meadow's bottom edge rises above the banner and its line while one shows.
-        scrollObj.AddComponent<ViewDisplayWithADBanner>();
         scroll.Vertical = false;
         var viewport = UiBuild.Stretch(scrollObj, "Viewport");
         var content = UiBuild.Stretch(viewport, "Content");

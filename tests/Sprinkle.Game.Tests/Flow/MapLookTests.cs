@@ -50,7 +50,6 @@ public class MapLookTests
     }
 
     [Theory]
-    [InlineData(MapScene.Name, "Canvas/MapView/ScrollView")]
     [InlineData(VictoryTestScene.Name, "Canvas/VictoryView/group_panel")]
     [InlineData(VictoryTestScene.Name, "Canvas/VictoryView/group_buttons")]
     public void AShownBannerLiftsTheBottomEdgeAndItsHidingPutsItBack(string scene, string path)
@@ -69,6 +68,14 @@ public class MapLookTests
         MyADEvent.HideBanner();
         MyADEvent.UpdateHeight();
         Assert.Equal(bottom, rect.GetWorldCorners()[0].Y, 3);
+    }
+
+    [Fact]
+    public void TheLevelButtonsStandClearOfABannerAtTheBottom()
+    {
+        // The meadow runs on behind the banner; the buttons keep above a tall one (150 units and its line).
+        var lowest = MapScene.LevelPositions.Min(p => p.Y) - MapScene.ButtonSize / 2f;
+        Assert.True(lowest > -Canvas.ReferenceResolution.Y / 2f + 150f + MyADBannerManager.SeparatorHeight);
     }
 
     [Fact]

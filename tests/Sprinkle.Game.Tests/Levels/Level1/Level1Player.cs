@@ -346,7 +346,7 @@ internal sealed class Level1Player
                 StepSeconds(0.5f);
             }
         }
-        Seconds(1.6f);
+        StepSeconds(1.6f);
         _moment?.Invoke(9);
     }
 }

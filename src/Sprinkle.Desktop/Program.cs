@@ -26,7 +26,7 @@ internal static class Program
         }
 
         var folders = AppFolders.Resolve(options.DataDir);
-        folders.EnsureExist();
+        var folderProblems = folders.EnsureExist();
         using var fileLog = new FileLogSink(Path.Combine(folders.DataPath, "sprinkle.log"));
         var settings = new SettingsStore(Path.Combine(folders.DataPath, "settings.json"));
         var (width, height) = WindowSize(options, settings);
@@ -50,12 +50,19 @@ internal static class Program
             host.Log.AddSink(new ConsoleLogSink());
             host.Log.AddSink(fileLog);
             using var current = host.MakeCurrent();
+            ReportStorage(fileLog, settings, folderProblems);
             Log.Info($"Sprinkle started: data {folders.DataPath}, window {backend.Screen.Width}x{backend.Screen.Height}, font {backend.Font.SourceName}");
             Log.Info($"GL renderer {backend.GlRenderer ?? "unknown"}, multisampling {(backend.MsaaEnabled ? "on" : "off")} ({options.Msaa.ToString().ToLowerInvariant()})");
             backend.AttachTo(host);
             // The UI, input and draw systems are in place before any scene, so every frame is drawn.
             UiSystem.Install(host);
             GameSetup.Register(host);
+            var build = AdBuild.Of(host);
+            build.Channel = options.Channel;
+            build.Brand = options.Brand;
+            host.DebugAids = options.Debug;
+            DesktopNativeLayer.Install(host);
+            Log.Info($"Channel {options.Channel}, brand {options.Brand}{(options.Debug ? ", developer aids on" : "")}");
             TestScene.Register(host);
             DemoScene.Register(host);
 
@@ -79,6 +86,17 @@ internal static class Program
             Log.Info("Sprinkle quit");
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The store spoke before the log file was attached (to the console only): its words go to the file too.
+    /// The game plays on either way, with its settings in memory.
+    /// </summary>
+    private static void ReportStorage(FileLogSink fileLog, SettingsStore settings, IReadOnlyList<string> folderProblems)
+    {
+        foreach (var p in folderProblems) Log.Warning(p);
+        foreach (var p in settings.LoadProblems) fileLog.Write(LogLevel.Warning, "Settings: " + p);
+        if (settings.SaveProblem is { } why) fileLog.Write(LogLevel.Warning, "Progress can't be saved on this computer: " + why);
     }
 
     private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options)

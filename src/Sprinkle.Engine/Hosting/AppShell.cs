@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Sprinkle.Engine.Net;
 
@@ -86,6 +87,12 @@ public static partial class AppShell
                 reason = "the address holds characters that no address needs";
                 return AddressKind.Refused;
             }
+            // Right-to-left overrides, zero-width joiners and the like make an address read as another one.
+            if (CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.Format)
+            {
+                reason = "the address holds invisible formatting characters";
+                return AddressKind.Refused;
+            }
         }
         if (address.StartsWith("market:", StringComparison.OrdinalIgnoreCase))
         {
@@ -108,6 +115,11 @@ public static partial class AppShell
             reason = "no plain host";
             return AddressKind.Refused;
         }
+        if (!IsAsciiHost(address))
+        {
+            reason = "the host is not written in plain letters, digits, '-' and '.' (an international name must come in its xn-- form)";
+            return AddressKind.Refused;
+        }
         // "&" separates query fields; anywhere before the query it only looks like a shell command.
         var query = address.IndexOf('?');
         var amp = address.IndexOf('&');
@@ -119,11 +131,31 @@ public static partial class AppShell
         return AddressKind.Web;
     }
 
+    /// <summary>
+    /// Whether the host as written (not as the parser maps it: full-width or look-alike letters can map onto
+    /// another host) holds only ASCII letters, digits, '-' and '.', with an optional port.
+    /// </summary>
+    private static bool IsAsciiHost(string address)
+    {
+        var start = address.IndexOf("://", StringComparison.Ordinal);
+        if (start < 0) return false;
+        start += 3;
+        var end = address.IndexOfAny(['/', '?', '#'], start);
+        var authority = end < 0 ? address[start..] : address[start..end];
+        var colon = authority.LastIndexOf(':');
+        if (colon >= 0)
+        {
+            if (!authority[(colon + 1)..].All(char.IsAsciiDigit)) return false;
+            authority = authority[..colon];
+        }
+        return authority.Length > 0 && authority.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '.');
+    }
+
     /// <summary>The address for a log line: control characters shown as "?", length bounded.</summary>
     private static string Printable(string? s)
     {
         if (s is null) return "(none)";
         var chars = s.Length > 300 ? s[..300] + "..." : s;
-        return new string(chars.Select(c => char.IsControl(c) ? '?' : c).ToArray());
+        return new string(chars.Select(c => char.IsControl(c) || CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.Format ? '?' : c).ToArray());
     }
 }

@@ -1,5 +1,6 @@
 namespace Sprinkle.Engine.Hosting;
 
+/// <summary>Log lines to the console: warnings and errors on the error stream.</summary>
 public sealed class ConsoleLogSink : ILogSink
 {
     public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
@@ -8,7 +9,8 @@ public sealed class ConsoleLogSink : ILogSink
     {
         if (level < MinimumLevel) return;
         var w = level >= LogLevel.Warning ? Console.Error : Console.Out;
-        w.WriteLine($"[{Label(level)}] {message}");
+        try { w.WriteLine($"[{Label(level)}] {message}"); }
+        catch (Exception) { /* a closed or full console drops the line; logging never throws */ }
     }
 
     internal static string Label(LogLevel level) => level switch

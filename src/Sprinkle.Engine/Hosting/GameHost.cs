@@ -150,7 +150,7 @@ public class GameHost : IDisposable
 
     public virtual void Dispose()
     {
-        try { Settings.Flush(); }
+        try { Settings.FlushNow(); }
         catch (Exception) { /* the log is going away too */ }
         foreach (var s in _services.Values)
             if (s is IDisposable d && !ReferenceEquals(d, this)) d.Dispose();

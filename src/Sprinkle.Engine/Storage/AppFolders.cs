@@ -38,9 +38,21 @@ public sealed class AppFolders
         return new AppFolders(System.IO.Path.Combine(data, "Sprinkle"), System.IO.Path.Combine(cache, "Sprinkle"));
     }
 
-    public void EnsureExist()
+    /// <summary>Makes both folders; never throws. The result names each folder that could not be made, and why.</summary>
+    public IReadOnlyList<string> EnsureExist()
     {
-        Directory.CreateDirectory(DataPath);
-        Directory.CreateDirectory(TemporaryCachePath);
+        var problems = new List<string>();
+        foreach (var folder in new[] { DataPath, TemporaryCachePath })
+        {
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e)
+            {
+                problems.Add($"folder {folder} cannot be made: {e.Message}");
+            }
+        }
+        return problems;
     }
 }

@@ -15,4 +15,10 @@ public interface ISettingsStore
     /// <summary>Writes pending changes now; the host calls it at the end of any frame that changed something.</summary>
     void Flush();
     bool IsDirty { get; }
+
+    /// <summary>Writes pending changes now, whatever wait a failed save asked for; the host calls it at quit.</summary>
+    void FlushNow() => Flush();
+
+    /// <summary>Why changes are not kept on disk right now; null while saving works.</summary>
+    string? SaveProblem => null;
 }

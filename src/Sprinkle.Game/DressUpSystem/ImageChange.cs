@@ -29,6 +29,9 @@ public class ImageChange : Behaviour
     public float lastCheckTime;
     public float zeroValue = 0.05f;
 
+    /// <summary>At most one completion measure per this many seconds.</summary>
+    public const float CheckGap = 0.2f;
+
     private TriggerActivation? _connected;
     private Sprite? _sprite;
     private readonly DoneCount _done = new();
@@ -168,7 +171,13 @@ public class ImageChange : Behaviour
     {
         CancelInvoke(nameof(FinishCheck));
         var now = Time.time;
-        if (now <= lastCheckTime + 0.2f) return;
+        if (now <= lastCheckTime + CheckGap)
+        {
+            // Gated: measure once the gap has passed, so the last strokes of a rub are counted even when
+            // the child stops there (dropping it would leave a fully rubbed picture unfinished).
+            Invoke(nameof(FinishCheck), lastCheckTime + CheckGap - now + 0.01f);
+            return;
+        }
         lastCheckTime = now;
         var done = CountDone();
         // A picture with nothing visible has no fraction to report; it stays at 0 rather than NaN and never completes.

@@ -26,6 +26,7 @@ public static class GameSetup
         host.Catalog.Add(MapScene.Name, MapScene.Build);
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
         foreach (var level in LevelBuilders) RegisterIfPresent(host, level);
+        host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);
         PlayDemoScene.Register(host);

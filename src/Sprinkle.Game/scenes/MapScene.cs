@@ -67,6 +67,7 @@ public static partial class MapScene
         var player = BuildPlayerMark(marks[last]!);
 
         var hud = BuildHud(canvas);
+        MapStudioCorner.Build(canvas);
         var target = UiBuild.Node(canvas, "ZoomTarget", SceneKit.Centre, new Vector2(0, -60), Vector2.Zero);
         var effect = SceneKit.ClickEffect(SceneKit.Shelf(canvas));
         SettingsMenuTemplate.AddTo(canvas);

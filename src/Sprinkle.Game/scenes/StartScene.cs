@@ -35,6 +35,7 @@ public static class StartScene
         breathe.durationMin = 1f;
         breathe.durationMax = 1f;
         var hint = BuildHint(canvas, bottom);
+        SaveNoticeView.Build(canvas);
 
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
@@ -95,7 +96,8 @@ public static class StartScene
         var ribbon = UiBuild.Node(group, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0, -475), new Vector2(820, 170));
         UiBuild.Decor(ribbon, "ui/ribbon_pink");
         var words = UiBuild.Stretch(ribbon, "Words", 150f, 40f, 150f, 40f);
-        UiBuild.OutlinedLabel(words, "快乐小厨房  Happy Kitchen", 54, Color.White, RibbonRim);
+        UiBuild.OutlinedLabel(words, "Happy Kitchen", 54, Color.White, RibbonRim);
+        UiBuild.Localise(words, "Happy Kitchen", "快乐小厨房");
 
         Friend(group, "Girl", "people/girl", new Vector2(-640, 330), 330f);
         Friend(group, "Cook", "people/cook", new Vector2(640, 330), 330f);

@@ -39,7 +39,7 @@ public static class PhotoViewTemplate
         Frame(UiBuild.Stretch(frame, "Frame"));
 
         var buttons = UiBuild.Stretch(package, "group_buttons");
-        var shutter = SceneKit.PictureButton(buttons, "ShutterBtn", "ui/button_photo", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(210, 210));
+        var shutter = SceneKit.PictureButton(buttons, "ShutterBtn", "ui/button_photo", new Vector2(1f, 0.5f), new Vector2(-170, -40), new Vector2(210, 210));
         shutter.Object.AddComponent<ScreenShotBtn>();
         SceneKit.Bob(shutter.Object.Find("Face")!, 10f, 0.6f);
         var close = SceneKit.PictureButton(buttons, "CloseBtn", "ui/button_close", new Vector2(1f, 1f), new Vector2(-110, -110), new Vector2(130, 130)).WithClickSound();

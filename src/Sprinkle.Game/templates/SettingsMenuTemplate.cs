@@ -56,6 +56,10 @@ public static class SettingsMenuTemplate
         var whole = menu.AddComponent<ViewItemDisplay>();
         whole.HideAtStart = false;
         whole.ShowAtStart = true;
+        // Out of the way, and out of the picture, while the photo view is open.
+        var follow = menu.AddComponent<DisplayWithSS>();
+        follow.IsActive = true;
+        follow.IsSameDisplay = false;
 
         var panel = LanguagePanelTemplate.Build(root);
         panel.showBtn = language.WithClickSound();

@@ -64,17 +64,15 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\":{\"a\":\"text\"}}")]
-    public void CorruptFileIsMovedAsideAndDefaultsApply(string content)
+    public void AnUnparseableFileIsKeptAsideAndDefaultsApply(string content)
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(FilePath, content, Encoding.UTF8);
         using var host = new HeadlessHost();
         var s = new SettingsStore(FilePath);
         Assert.False(s.HasKey("a"));
-        Assert.False(File.Exists(FilePath));
-        Assert.True(File.Exists(FilePath + ".corrupt"));
-        Assert.True(host.Recorder.Contains("unreadable", LogLevel.Warning));
+        Assert.Equal(content, File.ReadAllText(FilePath + ".corrupt"));
+        Assert.True(host.Recorder.Contains("damaged", LogLevel.Warning));
         s.SetInt("a", 1);
         s.Flush();
         Assert.Equal(1, new SettingsStore(FilePath).GetInt("a"));

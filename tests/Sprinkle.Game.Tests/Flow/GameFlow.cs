@@ -9,9 +9,9 @@ internal sealed class GameFlow : IDisposable
 {
     public const float Step = 1f / 64f;
 
-    public GameFlow()
+    public GameFlow(ISettingsStore? settings = null, AppFolders? folders = null)
     {
-        Host = new HeadlessHost(step: Step);
+        Host = new HeadlessHost(step: Step, settings: settings, folders: folders);
         Audio = AudioRecorder.Install(Host);
         Pointer = SyntheticPointer.Install(Host);
         GameSetup.Register(Host);

@@ -116,6 +116,45 @@ public class SettingsMenuFlowTests
         Assert.True(game.Host.StepUntil(() => game.ActiveScene == StartScene.Name, 64 * 8));
     }
 
+    [Fact]
+    public void EscapeOnTheMapAndInAPlaygroundSaysOnceThatTheExitDialogIsMissingAndKeepsPlaying()
+    {
+        using var game = new GameFlow();
+        game.Open(StartScene.Name);
+        game.Host.StepSeconds(2.5f);
+        Assert.NotNull(MyADManager.Instance);
+        game.Tap(GameFlow.Find("Canvas/StartBtn"));
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name && !game.Changing, 64 * 8));
+
+        for (var i = 0; i < 2; i++)
+        {
+            game.Pointer.PressKey("Escape");
+            game.Host.Step(2);
+        }
+        game.Host.Scenes.LoadScene(PlayDemoScene.Name);
+        game.Host.Step(2);
+        game.Pointer.PressKey("Escape");
+        game.Host.Step(2);
+
+        var said = game.Host.Recorder.Lines.Where(l => l.Message.StartsWith("Back key: no ", StringComparison.Ordinal)).ToList();
+        Assert.Single(said);
+        Assert.Contains(BackBtnAction.OverseasExitDialog, said[0].Message);
+        Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Error);
+        Assert.Equal(PlayDemoScene.Name, game.ActiveScene);
+    }
+
+    [Fact]
+    public void AfterALanguageChangeTheStartButtonStillLeadsToTheMap()
+    {
+        using var game = new GameFlow();
+        game.Open(StartScene.Name);
+        game.Host.StepSeconds(2.5f);
+        ChooseLanguage(game, "ChineseBtn");
+        game.Host.StepSeconds(2f);
+        game.Tap(GameFlow.Find("Canvas/StartBtn"));
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 64 * 8), string.Join("\n", game.Host.Recorder.Lines.Select(l => l.Message)));
+    }
+
     private static void ChooseLanguage(GameFlow game, string button)
     {
         game.Tap(GameFlow.Find(Menu + "/SettingBtn"));

@@ -42,20 +42,20 @@ public class BackBtnAction : Behaviour
         switch (ad.aDType)
         {
             case ADType.Google or ADType.HonorHaiWai:
-                if (running) LateBound.Send(OverseasExitDialog, "Show");
+                if (running) Reach(OverseasExitDialog, "Show");
                 break;
             case ADType.Oppo when ad.isOppoGame:
                 if (running) NativeBridge.Call("ExitGame");
                 break;
             case ADType.Vivo:
                 if (!running) break;
-                if (ad.isVivoJuHe) LateBound.Send(ExitDialog, "Show");
+                if (ad.isVivoJuHe) Reach(ExitDialog, "Show");
                 else ad.VivoExit();
                 break;
             case ADType.Honor or ADType.Oppo:
                 if (!running) break;
-                if (LateBound.ReadBool(RecommendedList, "isShow")) LateBound.Send(RecommendedList, "Hide");
-                else LateBound.Send(ExitDialog, "Show");
+                if (LateBound.ReadBool(RecommendedList, "isShow")) Reach(RecommendedList, "Hide");
+                else Reach(ExitDialog, "Show");
                 break;
             case ADType.Tencent or ADType.All:
                 if (GameSceneRunManager.IsFirstClickExitBtn)
@@ -66,5 +66,18 @@ public class BackBtnAction : Behaviour
                 else NativeBridge.Call("ShowExit");
                 break;
         }
+    }
+
+    // An exit dialog the scene does not hold yet: said once a run, and nothing else happens.
+    private static void Reach(string dialog, string method)
+    {
+        if (LateBound.Send(dialog, method)) return;
+        var told = GameHost.Current.GetOrAddService(_ => new MissingDialogs()).Names;
+        if (told.Add(dialog)) Log.Info($"Back key: no {dialog} in this scene, so the key does nothing here");
+    }
+
+    private sealed class MissingDialogs
+    {
+        public readonly HashSet<string> Names = new();
     }
 }

@@ -69,7 +69,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void A_check_within_two_tenths_of_the_last_computes_nothing_and_cancels_the_pending_ones()
+    public void A_check_within_two_tenths_of_the_last_computes_nothing_now_and_measures_once_when_the_gap_has_passed()
     {
         var (host, ic) = Make(drawRange: 5);
         using var _ = host;
@@ -83,8 +83,10 @@ public class ImageChangeTests
         ic.DisplayOriginColor(new Vector3(3, 3, 0), ic.Object);
         host.StepSeconds(0.125f);
         Assert.Single(reports);
+        host.StepSeconds(0.1f);
+        Assert.Equal(2, reports.Count); // the strokes that stopped the rub are measured after all
         host.StepSeconds(5f);
-        Assert.Single(reports); // nothing is left pending after the gated check
+        Assert.Equal(2, reports.Count);
     }
 
     [Theory]

@@ -9,7 +9,7 @@ namespace Sprinkle.Game.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class KitchenDemoWindowTests
 {
-    private const float Step = 1f / 30f;
+    private const float Step = 1f / 20f;
     private readonly WindowFixture _window;
 
     public KitchenDemoWindowTests(WindowFixture window) => _window = window;

@@ -44,7 +44,7 @@ public static partial class KitchenDemoScene
     // Two strokes on the board: down, then up; the dough gets flatter and wider.
     private static LevelStep RollPart(SceneBuildContext ctx, SceneObject chain, SceneObject templates)
     {
-        var page = Page(chain, "Roll", "Roll the dough!", "擀面团！");
+        var page = Page(chain, "Roll", "Roll the dough!", "压面团！");
         Picture(page, "Board", "tool/cutting_board", DoughAt, new Vector2(820, 820));
         var roll = page.AddComponent<GanMianCtrl>();
         roll.displayArray = new[] { "food/dough", "food/dough_flat", "food/dough_thin" }

@@ -25,6 +25,13 @@ internal static class Program
             return 0;
         }
 
+        // Without a display the window library would crash the process; say so plainly instead.
+        if (!DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return 1;
+        }
+
         var folders = AppFolders.Resolve(options.DataDir);
         var folderProblems = folders.EnsureExist();
         using var fileLog = new FileLogSink(Path.Combine(folders.DataPath, "sprinkle.log"));

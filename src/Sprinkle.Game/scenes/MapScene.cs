@@ -71,6 +71,7 @@ public static partial class MapScene
         var target = UiBuild.Node(canvas, "ZoomTarget", SceneKit.Centre, new Vector2(0, -60), Vector2.Zero);
         var effect = SceneKit.ClickEffect(SceneKit.Shelf(canvas));
         SettingsMenuTemplate.AddTo(canvas);
+        BannerLineTemplate.AddTo(canvas);
 
         var walk = canvas.AddComponent<UIMovePath>();
         walk.moveTran = player.Transform;

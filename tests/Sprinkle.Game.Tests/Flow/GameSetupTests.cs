@@ -13,10 +13,10 @@ public class GameSetupTests
         var names = host.Catalog.Names.ToList();
         Assert.Equal(new[] { "Start", "Map", "Loading" }, names.Take(3));
         Assert.Equal(new[] { "VictoryTest", "ViewsDemo", "PlayDemo", "KitchenDemo" }, names.Skip(names.IndexOf("VictoryTest")));
-        for (var i = 0; i < GameSetup.LevelBuilders.Length; i++)
+        for (var i = 1; i <= 5; i++)
         {
-            var built = typeof(GameSetup).Assembly.GetType("Sprinkle.Game." + GameSetup.LevelBuilders[i]) is not null;
-            Assert.Equal(built, names.Contains("Level" + (i + 1)));
+            var built = typeof(GameSetup).Assembly.GetType($"Sprinkle.Game.Level{i}Scene") is not null;
+            Assert.Equal(built, names.Contains("Level" + i));
         }
         Assert.True(host.Templates.Contains("VictoryView"));
         Assert.True(host.Templates.Contains(MySceneLoader.LandscapeTemplate));
@@ -53,9 +53,9 @@ public class GameSetupTests
         Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Warning);
         var images = SceneObject.FindAll<Image>();
         Assert.NotEmpty(images);
-        // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher, camera frame, flash and
-        // photo mat) has its sprite.
-        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat" };
+        // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher, camera frame, flash,
+        // photo mat, and the banner's line and band) has its sprite.
+        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat", "ADSlitLine", "BannerBand" };
         Assert.All(images.Where(i => i.Sprite is null), i => Assert.Contains(i.Object.Name, fills));
         Assert.Empty(game.Audio.UnknownNames);
     }

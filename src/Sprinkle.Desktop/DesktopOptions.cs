@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sprinkle.Engine.Raylib;
+using Sprinkle.Game;
 
 namespace Sprinkle.Desktop;
 
@@ -7,7 +8,8 @@ namespace Sprinkle.Desktop;
 internal sealed class DesktopOptions
 {
     public const string Usage =
-        "Usage: Sprinkle [--data-dir DIR] [--windowed WIDTHxHEIGHT] [--frames N] [--screenshot PATH] [--scene NAME] [--msaa on|off|auto] [--stats]";
+        "Usage: Sprinkle [--data-dir DIR] [--windowed WIDTHxHEIGHT] [--frames N] [--screenshot PATH] [--scene NAME] [--msaa on|off|auto] [--stats]\n" +
+        "               [--channel Google|Tencent|Honor|HonorHaiWai|Oppo|Vivo|All] [--brand Tarvelo|Brisquel|Morvane] [--debug]";
 
     /// <summary>Saves, log and cache; null falls back to SPRINKLE_DATA_DIR, then the user's data folder.</summary>
     public string? DataDir { get; private set; }
@@ -31,6 +33,15 @@ internal sealed class DesktopOptions
     /// <summary>Shows the frame-time overlay.</summary>
     public bool ShowStats { get; private set; }
 
+    /// <summary>The store channel the game behaves as.</summary>
+    public ADType Channel { get; private set; } = ADType.Google;
+
+    /// <summary>The publisher brand the game behaves as.</summary>
+    public CompanyType Brand { get; private set; } = CompanyType.Brisquel;
+
+    /// <summary>Developer aids: time-scale keys and the paths that wipe settings.</summary>
+    public bool Debug { get; private set; }
+
     /// <summary>Parses the arguments; the error names the first bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, out string? error)
     {
@@ -49,7 +60,12 @@ internal sealed class DesktopOptions
                 o.ShowStats = true;
                 continue;
             }
-            if (arg is not ("--data-dir" or "--windowed" or "--frames" or "--screenshot" or "--scene" or "--msaa"))
+            if (arg == "--debug")
+            {
+                o.Debug = true;
+                continue;
+            }
+            if (arg is not ("--data-dir" or "--windowed" or "--frames" or "--screenshot" or "--scene" or "--msaa" or "--channel" or "--brand"))
             {
                 error = $"Unknown option {arg}";
                 return o;
@@ -70,6 +86,22 @@ internal sealed class DesktopOptions
                     break;
                 case "--scene":
                     o.Scene = value;
+                    break;
+                case "--channel":
+                    if (!TryParseName<ADType>(value, out var channel))
+                    {
+                        error = $"--channel wants one of {string.Join(", ", Enum.GetNames<ADType>())}, not {value}";
+                        return o;
+                    }
+                    o.Channel = channel;
+                    break;
+                case "--brand":
+                    if (!TryParseName<CompanyType>(value, out var brand) || brand == CompanyType.all)
+                    {
+                        error = $"--brand wants one of Tarvelo, Brisquel, Morvane, not {value}";
+                        return o;
+                    }
+                    o.Brand = brand;
                     break;
                 case "--msaa":
                     switch (value.ToLowerInvariant())
@@ -102,6 +134,19 @@ internal sealed class DesktopOptions
             }
         }
         return o;
+    }
+
+    /// <summary>An enum value by its name, any case; numbers are not names.</summary>
+    private static bool TryParseName<T>(string text, out T value) where T : struct, Enum
+    {
+        value = default;
+        foreach (var name in Enum.GetNames<T>())
+        {
+            if (!string.Equals(name, text, StringComparison.OrdinalIgnoreCase)) continue;
+            value = Enum.Parse<T>(name);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>"1280x720" → 1280, 720; each side between 64 and 16384 pixels.</summary>

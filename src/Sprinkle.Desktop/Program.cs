@@ -25,6 +25,13 @@ internal static class Program
             return 0;
         }
 
+        // Without a display the window library would crash the process; say so plainly instead.
+        if (!DisplayProbe.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return 1;
+        }
+
         var folders = AppFolders.Resolve(options.DataDir);
         var folderProblems = folders.EnsureExist();
         using var fileLog = new FileLogSink(Path.Combine(folders.DataPath, "sprinkle.log"));
@@ -57,6 +64,12 @@ internal static class Program
             // The UI, input and draw systems are in place before any scene, so every frame is drawn.
             UiSystem.Install(host);
             GameSetup.Register(host);
+            var build = AdBuild.Of(host);
+            build.Channel = options.Channel;
+            build.Brand = options.Brand;
+            host.DebugAids = options.Debug;
+            DesktopNativeLayer.Install(host);
+            Log.Info($"Channel {options.Channel}, brand {options.Brand}{(options.Debug ? ", developer aids on" : "")}");
             TestScene.Register(host);
             DemoScene.Register(host);
 

@@ -21,6 +21,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public RaylibBackend(RaylibWindowOptions? options = null, IAudioDevice? audio = null)
     {
+        if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         if (Interlocked.Exchange(ref s_open, 1) == 1)
             throw new InvalidOperationException("A Raylib window is already open in this process.");
         Options = options ?? new RaylibWindowOptions();

@@ -105,8 +105,6 @@ public sealed partial class SceneObject
             if (c is T t && !c.Destroyed) into.Add(t);
     }
 
-    public T GetOrAddComponent<T>() where T : Component, new() => GetComponent<T>() ?? AddComponent<T>();
-
     /// <summary>Pre-order: this object's components first, then each child in sibling order.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {

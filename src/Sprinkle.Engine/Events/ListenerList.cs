@@ -62,6 +62,18 @@ public abstract class ListenerList<TDelegate> : ICloneWith where TDelegate : Del
         for (var i = 0; i < code.Length; i++) RunOne(code[i], args, call);
     }
 
+    /// <summary>As <see cref="RaiseAndClearWith"/>, but the scene-wired listeners are dropped too, so every
+    /// listener runs on this raise and never again.</summary>
+    protected void RaiseAndClearAllWith<TArgs>(in TArgs args, Action<TDelegate, TArgs> call)
+    {
+        var wired = _wired;
+        var code = _code;
+        _wired = [];
+        _code = [];
+        for (var i = 0; i < wired.Length; i++) RunOne(wired[i], args, call);
+        for (var i = 0; i < code.Length; i++) RunOne(code[i], args, call);
+    }
+
     private static void RunOne<TArgs>(TDelegate d, in TArgs args, Action<TDelegate, TArgs> call)
     {
         if (d.Target is Component c && c.IsDestroyed) return;

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>What the advertising layer keeps for the whole run of one host: the manager, the last banner close

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The banner's bus event: "ShowBanner", "HideBanner" or "UpdateHeight". One record, reused for every post.</summary>

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The callbacks the native layer sends, each with one text. The bridge delivers only these names

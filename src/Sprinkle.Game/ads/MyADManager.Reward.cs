@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The rewarded-video request, its readiness per channel and the reward callbacks.</summary>

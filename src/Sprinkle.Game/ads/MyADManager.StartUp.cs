@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The start-up after the privacy consent, and the store, analytics and channel-data calls.</summary>
@@ -7,6 +5,7 @@ public partial class MyADManager
 {
     public const string AuthorityKey = "权限获取";
     public const string PermissionKey = "权限获取GetQuanXian";
+    public const float ReviewSeconds = 5f;
 
     /// <summary>The consent flow's end (each time the start scene starts); only the first one counts.</summary>
     public void HonorInitEnd()
@@ -152,7 +151,9 @@ public partial class MyADManager
         if (m is null || m.aDType != ADType.Google || m.ReviewTime != 0) return;
         m.ReviewTime++;
         m.isReviewShowing = true;
-        MyDelayInvoke.Run(5f, () => m.isReviewShowing = false);
+        // Asked at a scene change: a call of the scene would be cancelled by it and leave the prompt "showing"
+        // for good, with no banner or interstitial again. The manager's own object outlives the change.
+        GameHost.Current.Scheduler.RunOwned(m.Object, ReviewSeconds, () => m.isReviewShowing = false);
         Native("showReview");
     }
 

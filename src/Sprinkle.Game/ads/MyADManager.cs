@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>
@@ -166,6 +164,8 @@ public partial class MyADManager : Behaviour
     {
         switch (aDType)
         {
+            case ADType.Tencent or ADType.All:
+                break;
             case ADType.Google:
                 ShowOpenAD();
                 MyDelayInvoke.Run(0.1f, ShowBannerUngated);

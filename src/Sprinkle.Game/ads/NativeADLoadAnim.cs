@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 

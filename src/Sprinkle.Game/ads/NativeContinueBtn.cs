@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 

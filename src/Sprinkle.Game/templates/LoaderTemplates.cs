@@ -26,6 +26,8 @@ public static class LoaderTemplates
         var native = UiBuild.Stretch(screen, "yuanSheng");
         NativeLoadingScreen.Build(native);
         native.SetActive(false);
+        // Shown only during a change; left on, it would cover the scene for the loader's first frame.
+        screen.SetActive(false);
 
         var fader = UiBuild.Stretch(root, "FadeImage");
         var fadeImage = fader.AddComponent<Image>();

@@ -64,12 +64,11 @@ public class MapRuleTests
         Assert.Equal(1f, second.Transform.LocalScale.X);
         Assert.Equal(1, game.Audio.CountOf("click_btn"));
 
-        // One change only: "Level1" is not built yet, so the loader turns back to the map.
+        // One change only: the first level opens, once.
         Assert.True(game.Host.StepUntil(() => game.Changing, 64 * 3));
         Assert.True(game.Host.StepUntil(() => !game.Changing, 64 * 10));
-        Assert.Single(game.Host.Recorder.Lines, l => l.Message.Contains("Scene \"Level1\" is missing"));
-        Assert.Equal(MapScene.Name, game.ActiveScene);
-        Assert.False(SceneObject.FindFirst<MapSceneTemplate>()!.IsLevelChosen);
+        Assert.Single(game.Host.Recorder.Lines, l => l.Message.Contains("Scene \"Level1\" loaded"));
+        Assert.Equal(Level1Scene.Name, game.ActiveScene);
     }
 
     [Theory]

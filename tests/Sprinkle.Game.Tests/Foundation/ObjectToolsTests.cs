@@ -26,6 +26,28 @@ public class ObjectToolsTests
         Assert.True(second.IsAlive());
     }
 
+    public class Throwing : Behaviour
+    {
+        public Throwing() => throw new InvalidOperationException("cannot be made");
+    }
+
+    [Fact]
+    public void GetOrAddOnASceneObjectSwitchesOnWhatItFindsAndLogsAFailure()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("o");
+        var group = obj.AddComponent<CanvasGroup>();
+        group.Enabled = false;
+
+        Assert.Same(group, obj.GetOrAddComponent<CanvasGroup>());
+        Assert.True(group.Enabled);
+        Assert.NotNull(obj.GetOrAddComponent<Image>());
+
+        Assert.Null(obj.GetOrAddComponent<Throwing>());
+        var error = Assert.Single(host.Recorder.Lines, l => l.Level == LogLevel.Error);
+        Assert.EndsWith("__type:" + nameof(Throwing), error.Message);
+    }
+
     [Fact]
     public void APlacedInstanceWinsAndTwoPlacedBothStay()
     {

@@ -119,6 +119,31 @@ public class TimingToolsTests
     }
 
     [Fact]
+    public void FullScreenNextBtnFiresEveryListenerOnceOnTheNextPress()
+    {
+        using var host = new HeadlessHost();
+        var pointer = SyntheticPointer.Install(host);
+        var next = FullScreenNextBtn.Instance!;
+        var wired = 0;
+        var code = 0;
+        var late = 0;
+        next.clickEvent.Wire(() => wired++);
+        next.clickEvent.AddListener(() =>
+        {
+            code++;
+            next.clickEvent.AddListener(() => late++);   // added during the press: waits for the next one
+        });
+        host.Step();
+
+        for (var press = 1; press <= 3; press++)
+        {
+            pointer.Tap(new System.Numerics.Vector2(100, 100));
+            host.Step(3);
+            Assert.Equal((1, 1, press == 1 ? 0 : 1), (wired, code, late));
+        }
+    }
+
+    [Fact]
     public void MyGameStartSendsAfterItsDelay()
     {
         using var host = new HeadlessHost(step: 0.0625f);

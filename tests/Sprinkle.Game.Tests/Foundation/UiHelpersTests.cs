@@ -18,6 +18,31 @@ public class UiHelpersTests
         return (host, canvas);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(35f)]
+    public void ScreenCornersLieOnTheGivenCanvasPlane(float tilt)
+    {
+        var (host, root) = UiHost();
+        using var _ = host;
+        var nested = SceneObject.CreateUi("Tilted", root);
+        nested.AddComponent<Canvas>();
+        ((RectTransform)nested.Transform).StretchToParent();
+        nested.Transform.LocalEulerAngles = new Vector3(0f, tilt, 0f);
+        var canvas = nested.GetComponent<Canvas>()!;
+        var view = ViewSpace.Of(host);
+
+        var corners = new[] { (CoordinateConversion.GetLeftBottom(canvas), Vector2.Zero),
+            (CoordinateConversion.GetRightTop((RectTransform)SceneObject.CreateUi("Child", nested).Transform), new Vector2(view.ScreenWidth, view.ScreenHeight)) };
+        foreach (var (world, screen) in corners)
+        {
+            Assert.Equal(0f, nested.Transform.InverseTransformPoint(world).Z, 2);
+            var seen = view.WorldToScreen(world);
+            Assert.Equal(screen.X, seen.X, 1);
+            Assert.Equal(screen.Y, seen.Y, 1);
+        }
+    }
+
     [Fact]
     public void ANewFadeCompletesTheRunningOneFirst()
     {

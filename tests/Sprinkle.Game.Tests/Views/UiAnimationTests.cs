@@ -101,6 +101,55 @@ public class UiAnimationTests
     }
 
     [Fact]
+    public void UIJumpAnimPlayMidLoopRunsOneLoopFromTheRestingPlace()
+    {
+        using var s = new ViewScene();
+        var o = s.Ui("Hop");
+        var jump = s.Add<UIJumpAnim>(o);
+        var rest = o.Transform.LocalPosition.Y;
+        s.Host.StepSeconds(0.25f);
+        jump.Play();
+        s.Host.StepSeconds(0.4f);
+        jump.Play();
+
+        var turns = Turns(s, () => o.Transform.LocalPosition.Y, 4f);
+        Assert.True(turns.Count >= 6);
+        Assert.All(turns, y => Assert.InRange(y, rest - 0.5f, rest + 15.5f));
+    }
+
+    [Fact]
+    public void UIJumpAnimPlayOneTimeDuringALoopJumpsOnceAndRests()
+    {
+        using var s = new ViewScene();
+        var o = s.Ui("Hop");
+        var jump = s.Add<UIJumpAnim>(o);
+        var rest = o.Transform.LocalPosition;
+        s.Host.StepSeconds(0.25f);
+        jump.PlayOneTime();
+        s.Host.StepSeconds(1.2f);
+        Assert.Equal(rest, o.Transform.LocalPosition);
+        s.Host.StepSeconds(2f);
+        Assert.Equal(rest, o.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void UIFadeAnimPlayMidLoopRunsOneLoop()
+    {
+        using var s = new ViewScene();
+        var o = s.Ui("Blink");
+        var blink = s.Add<UIFadeAnim>(o);
+        s.Host.StepSeconds(0.5f);
+        blink.Play();
+        s.Host.StepSeconds(0.5f);
+        blink.Play();
+        var group = o.GetComponent<CanvasGroup>()!;
+        var turns = Turns(s, () => group.Alpha, 6f);
+        // Two loops would each reverse the alpha and shorten its swings; one loop swings between 0 and 1.
+        Assert.True(turns.Count >= 3, "turns " + turns.Count);
+        Assert.All(turns, a => Assert.True(a < 0.02f || a > 0.98f, "turned at " + a));
+    }
+
+    [Fact]
     public void UIFrameAnimPlayedOnceShowsEachFrameAndStopsOnTheFirst()
     {
         using var s = new ViewScene();

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>Per channel, objects to switch on and objects to switch off when the scene starts.</summary>

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>Per channel and brand (or every channel and every brand), objects to switch on and off; applied

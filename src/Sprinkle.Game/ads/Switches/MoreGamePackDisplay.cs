@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>Switches on the more-games pack of the build's channel and brand, by child name.</summary>

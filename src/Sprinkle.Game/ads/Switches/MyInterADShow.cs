@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>Asks for one interstitial when its scene opens (not on Oppo and Vivo); every one in the scene shares

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>On an Oppo game-centre build, shows its object and hides another.</summary>

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The start screen's more-games entry: the Oppo game centre's own, else the domestic one.</summary>

@@ -1,5 +1,3 @@
-using Sprinkle.Engine;
-
 namespace Sprinkle.Game;
 
 /// <summary>The channel's age-suitability notice: shown on Vivo builds without the aggregate network and on Oppo

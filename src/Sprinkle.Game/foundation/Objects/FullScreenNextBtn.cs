@@ -10,7 +10,8 @@ public class FullScreenNextBtn : Singleton<FullScreenNextBtn>
 
     protected override void OnUpdate()
     {
-        if (Input.PointerWentDown) clickEvent.InvokeAndClear();
+        // Scene-wired listeners go too: every listener fires once, on the next press.
+        if (Input.PointerWentDown) clickEvent.InvokeAndClearAll();
     }
 
     public void Play()

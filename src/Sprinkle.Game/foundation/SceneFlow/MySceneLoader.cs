@@ -85,6 +85,9 @@ public partial class MySceneLoader : Behaviour
             return;
         }
         Object.MarkPersistent();
+        // Hidden from the start: a loader made for the first change would otherwise show its loading screen for
+        // the frame it is made in, before the fade has covered the screen.
+        LoadingScreen?.SetActive(false);
         var slots = SingletonSlots.Of(Host);
         // A newer copy replaces the older one.
         var older = slots.Get<MySceneLoader>();

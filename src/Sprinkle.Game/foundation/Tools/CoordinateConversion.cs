@@ -22,11 +22,22 @@ public static class CoordinateConversion
         return Vector2.Zero;
     }
 
-    public static Vector3 GetLeftBottom(Canvas? canvas) => Screen2World(Vector3.Zero);
+    /// <summary>The world point on the canvas's plane under the screen's bottom-left corner.</summary>
+    public static Vector3 GetLeftBottom(Canvas? canvas) => OnCanvas(canvas, Vector2.Zero);
 
     public static Vector3 GetLeftBottom(RectTransform rect) => GetLeftBottom(Canvas.FindNearest(rect.Object));
 
-    public static Vector3 GetRightTop(Canvas? canvas) => Screen2World(new Vector3(View.ScreenWidth, View.ScreenHeight, 0));
+    /// <summary>The world point on the canvas's plane under the screen's top-right corner.</summary>
+    public static Vector3 GetRightTop(Canvas? canvas) => OnCanvas(canvas, new Vector2(View.ScreenWidth, View.ScreenHeight));
 
     public static Vector3 GetRightTop(RectTransform rect) => GetRightTop(Canvas.FindNearest(rect.Object));
+
+    // Through the canvas's own rectangle, so a moved, scaled or tilted canvas gives its own corners; without a
+    // canvas, the camera's plane at depth 0.
+    private static Vector3 OnCanvas(Canvas? canvas, Vector2 screen)
+    {
+        if (canvas.IsAlive() && canvas!.RectTransform is { } rt && rt.ScreenToLocal(screen, out var local))
+            return rt.TransformPoint(new Vector3(local, 0f));
+        return Screen2World(new Vector3(screen, 0f));
+    }
 }

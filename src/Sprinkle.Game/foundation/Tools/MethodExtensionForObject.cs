@@ -12,8 +12,12 @@ public static class MethodExtensionForObject
         return c;
     }
 
-    /// <summary>T on the object, added when missing and switched on; a failure is logged and gives null.</summary>
-    public static T? GetOrAddComponent<T>(SceneObject obj) where T : Component, new()
+    /// <summary>
+    /// T on the object, added when missing and switched on. A failure (a dead object, a throwing component) is
+    /// logged with the type's name and gives null, so callers that may meet one check <c>IsAlive()</c>.
+    /// Game code reaches this rather than the engine's plain get-or-add.
+    /// </summary>
+    public static T GetOrAddComponent<T>(this SceneObject obj) where T : Component, new()
     {
         try
         {
@@ -24,7 +28,7 @@ public static class MethodExtensionForObject
         catch (Exception e)
         {
             Log.Error(e + "__type:" + typeof(T).Name);
-            return null;
+            return null!;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Sprinkle.Game;
 /// the blender's mouth to its place. When everything has gone in, the start button comes; a tap blends for 3 s
 /// (bar, shaking, purée fading in) and the step ends 1 s after.
 /// </summary>
-public class Lv1FanQieJiaoBanCtrl : Behaviour
+public class Lv1FanQieJiaoBanCtrl : LevelStep
 {
     public const float PieceMoveTime = 1f;
     public const float ButtonDelay = 1f;
@@ -23,7 +23,6 @@ public class Lv1FanQieJiaoBanCtrl : Behaviour
     public Transform? fanQieKuanPack;
     public ParticleSystem? liZi;
     public int score;
-    public GameEvent finEvent = new();
 
     [NonSerialized] private bool _buttonWired;
     [NonSerialized] private bool _blending;
@@ -53,7 +52,7 @@ public class Lv1FanQieJiaoBanCtrl : Behaviour
         if (liZi.IsAlive()) liZi!.Object.SetActive(false);
     }
 
-    public void Play()
+    public override void Play()
     {
         foreach (var drop in dragItems)
             if (drop.IsAlive()) drop!.Play();

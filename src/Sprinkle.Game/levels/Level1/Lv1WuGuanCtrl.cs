@@ -6,7 +6,7 @@ namespace Sprinkle.Game;
 /// Level 1, part 6, in two screens: the child traces the arrows, then rubs in the bowl; a black cross-fade
 /// swaps to the second screen, where a tool is brought to its targets. The part ends 1 s after the tool is done.
 /// </summary>
-public class Lv1WuGuanCtrl : Behaviour
+public class Lv1WuGuanCtrl : LevelStep
 {
     public ArrowOrbitBtn? arrowOrbitBtn;
     public ViewItemDisplay? view1;
@@ -15,7 +15,6 @@ public class Lv1WuGuanCtrl : Behaviour
     public Transform? part1;
     public Transform? part2;
     public DragItem? dragItem2;
-    public GameEvent finEvent = new();
 
     [NonSerialized] private bool _secondScreen;
     [NonSerialized] private bool _finishing;
@@ -26,7 +25,7 @@ public class Lv1WuGuanCtrl : Behaviour
         SceneObjectTools.SetActive(part2, false);
     }
 
-    public void Play()
+    public override void Play()
     {
         if (!arrowOrbitBtn.IsAlive())
         {

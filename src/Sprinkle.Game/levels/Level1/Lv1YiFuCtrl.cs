@@ -3,14 +3,13 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>Level 1, part 7: one rub-to-fill; the part ends the moment it is full.</summary>
-public class Lv1YiFuCtrl : Behaviour
+public class Lv1YiFuCtrl : LevelStep
 {
     public DragWithFloatValue2? dragItem;
-    public GameEvent finEvent = new();
 
     [NonSerialized] private bool _finished;
 
-    public void Play()
+    public override void Play()
     {
         if (!dragItem.IsAlive())
         {

@@ -80,8 +80,9 @@ public partial class DragItem
         finEvent.Invoke();
     }
 
-    /// <summary>Moves the tool to a target (world position, default ease). Aligned, the tool moves so that its
-    /// check point, not its pivot, lands on the target.</summary>
+    /// <summary>Moves the tool to a target (world position, default ease). Aligned, the end point is the target
+    /// plus twice the tool's offset from its check point (tool minus check point, z 0): twice, not once, so a
+    /// scene places such a target one offset short of where the check point should land.</summary>
     public Tween MoveTo(Transform target, float duration, bool AlignedCheckPoint)
     {
         var end = target.Position;
@@ -89,7 +90,7 @@ public partial class DragItem
         {
             var point = Trigger?.CheckPointTransform ?? Transform;
             var offset = Transform.Position - point.Position;
-            end += new Vector3(offset.X, offset.Y, 0f);
+            end += 2f * new Vector3(offset.X, offset.Y, 0f);
         }
         return Transform.MoveTo(end, duration);
     }

@@ -15,9 +15,10 @@ public class StepFinish : Behaviour
 
     protected override void OnStart()
     {
-        // A plating game on this object names the targets through its TargetParent; without one the scene lists them.
+        // A plating game on this object names the targets through its TargetParent; without one the scene lists
+        // them. Only targets switched on count: a target that is off could never be hit and would block the end.
         if (Object.GetComponent<RepeatedlyDragItemToChange>() is { TargetParent: { } parent } && parent.IsAlive())
-            items = parent.Object.GetComponentsInChildren<ItemFinish>(includeInactive: true).ToArray();
+            items = parent.Object.GetComponentsInChildren<ItemFinish>(includeInactive: false).ToArray();
         foreach (var item in items)
             if (item.IsAlive()) item!.Init(this);
     }

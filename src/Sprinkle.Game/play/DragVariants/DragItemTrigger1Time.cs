@@ -14,6 +14,8 @@ public class DragItemTrigger1Time : Behaviour
     public MyMessage? actionMsg;
     public GameEvent triggerEvent = new();
     public float fadeTime;
+    /// <summary>Where the drop goes. The tool lands at this point plus twice its offset from its check point, so
+    /// for the check point to land on a spot, place this at the spot minus that offset once.</summary>
     public Transform? triggerPos;
 
     [NonSerialized] private bool _dropping;

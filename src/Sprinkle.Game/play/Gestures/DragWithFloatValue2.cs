@@ -22,6 +22,10 @@ public class DragWithFloatValue2 : DragWithFloatValueBase
     protected override void OnStart()
     {
         floatValue = 0f;
+        // The hint view follows the tool: shown while it is held, hidden when it is let go.
+        var tool = DragItem.IsAlive() ? DragItem!.Object.GetComponentInChildren<FollowMouse>(includeInactive: true) : null;
+        tool?.dragStartEvent.AddListener(OnDragItemStart);
+        tool?.dragEndEvent.AddListener(OnDragItemEnd);
         if (guideUI.IsAlive()) guideUI!.Object.SetActive(false);
     }
 

@@ -11,6 +11,8 @@ public class UIFadeAnim : Behaviour
     public float valueMax = 1f;
     public bool AutoStart = true;
     public bool isLoop = true;
+    // Bumped by every start: the completion of a leg from an earlier start ends it but starts nothing.
+    private int _run;
 
     private CanvasGroup Group => Object.GetOrAddComponent<CanvasGroup>();
 
@@ -26,10 +28,10 @@ public class UIFadeAnim : Behaviour
     /// <summary>Starts with a fade down in the tween engine's default ease.</summary>
     public void AnimPlay()
     {
-        tweener?.Complete();
+        var run = Land();
         var g = Group;
         var t = Tween.To(g, () => g.Alpha, a => g.Alpha = a, valueMin, duration);
-        if (isLoop) t.OnComplete(Show);
+        if (isLoop) t.OnComplete(() => Chain(run, Show));
         tweener = t;
     }
 
@@ -47,10 +49,24 @@ public class UIFadeAnim : Behaviour
 
     private void Leg(float to, Action next)
     {
-        tweener?.Complete();
+        var run = Land();
         var g = Group;
         var t = Tween.Fade(g, () => g.Alpha, a => g.Alpha = a, to, duration);
-        if (isLoop) t.OnComplete(next);
+        if (isLoop) t.OnComplete(() => Chain(run, next));
         tweener = t;
+    }
+
+    // Ends the running leg (with its end value) so that only the start being made now goes on.
+    private int Land()
+    {
+        var run = ++_run;
+        tweener?.Complete();
+        return run;
+    }
+
+    private void Chain(int run, Action next)
+    {
+        if (run != _run) return;
+        next();
     }
 }

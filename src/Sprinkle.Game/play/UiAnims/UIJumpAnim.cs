@@ -11,23 +11,32 @@ public class UIJumpAnim : Behaviour
     public bool autoStart = true;
     public bool isLoop = true;
     [NonSerialized] public Tween? tweener;
+    // Bumped by every start: the completion of a jump from an earlier start lands it but starts nothing.
+    private int _run;
 
     protected override void OnStart()
     {
         if (autoStart) Play();
     }
 
-    /// <summary>Lands the running jump, then jumps again from where the element stands.</summary>
+    /// <summary>Lands the running jump, then jumps again from where the element stands: one loop at a time.</summary>
     public void Play()
     {
-        tweener?.Complete();
-        Jump(isLoop);
+        Land();
+        Jump(isLoop, _run);
     }
 
+    /// <summary>One jump; a running loop ends with it.</summary>
     public void PlayOneTime()
     {
+        Land();
+        Jump(false, _run);
+    }
+
+    private void Land()
+    {
+        _run++;
         tweener?.Complete();
-        Jump(false);
     }
 
     /// <summary>Leaves the element where the jump had it.</summary>
@@ -37,11 +46,14 @@ public class UIJumpAnim : Behaviour
         tweener = null;
     }
 
-    private void Jump(bool loop)
+    private void Jump(bool loop, int run)
     {
         var time = Host.Random.Range(durationMin, durationMax);
         var t = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
-        if (loop) t.OnComplete(() => Jump(isLoop));
+        if (loop) t.OnComplete(() =>
+        {
+            if (run == _run) Jump(isLoop, run);
+        });
         tweener = t;
     }
 }

@@ -81,18 +81,21 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void An_aligned_move_puts_the_check_point_on_the_target()
+    public void An_aligned_move_ends_at_the_target_plus_twice_the_tools_offset_from_its_check_point()
     {
         using var r = new DragToolRig();
         var point = SceneObject.CreateUi("CheckPoint", r.Knife.Object);
         UiBuild.Rect(point).AnchoredPosition = new Vector2(60, 80);
         r.Trigger.checkPoint = point.Transform;
+        var offset = r.Knife.Transform.Position - point.Transform.Position;
         r.Knife.MoveTo(r.Tomato1.Transform, 0.25f, AlignedCheckPoint: true);
         r.S.Seconds(0.3f);
-        var p = point.Transform.Position;
+        var k = r.Knife.Transform.Position;
         var t = r.Tomato1.Transform.Position;
-        Assert.Equal(t.X, p.X, 3);
-        Assert.Equal(t.Y, p.Y, 3);
+        Assert.Equal(t.X + 2f * offset.X, k.X, 3);
+        Assert.Equal(t.Y + 2f * offset.Y, k.Y, 3);
+        // So the check point lands one offset short of the target: scenes place the target for that.
+        Assert.Equal(t.X + offset.X, point.Transform.Position.X, 3);
 
         r.Knife.MoveTo(r.Tomato2.Transform, 0.25f, AlignedCheckPoint: false);
         r.S.Seconds(0.3f);

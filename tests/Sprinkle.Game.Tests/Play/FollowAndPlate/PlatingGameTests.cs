@@ -31,6 +31,26 @@ public class PlatingGameTests
         Assert.Equal(1, r.Game.Hides);
     }
 
+    [Fact]
+    public void A_target_switched_off_is_not_counted_and_never_blocks_the_finish()
+    {
+        ItemFinish? spare = null;
+        using var r = new PlatingRig(g =>
+        {
+            var off = UiBuild.Node(g.TargetParent!.Object, "spare", new Vector2(0.5f), new Vector2(-300, 300), new Vector2(200, 200));
+            spare = off.AddComponent<ItemFinish>();
+            off.SetActive(false);
+        });
+        Assert.DoesNotContain(spare, r.Finisher.items);
+
+        r.Game.Play();
+        r.S.Host.Step();
+        r.Place(0, 0);
+        r.Place(1, 1);
+        r.S.Seconds(1.6f);
+        Assert.Single(r.Finishes);
+    }
+
     [Theory]
     [InlineData(1, true, false, false, 1)]
     [InlineData(2, true, false, false, 2)]   // each Play adds the finish listeners again

@@ -125,6 +125,30 @@ public class RubToFillTests
     }
 
     [Fact]
+    public void TheSecondKindShowsItsHintViewWhileItsToolIsHeld()
+    {
+        using var s = new GestureScene();
+        var tool = s.Ui.Touchable("Spatula", new Vector2(-300, 0), new Vector2(100, 100));
+        var hint = s.Ui.Touchable("Hint", new Vector2(0, 300), new Vector2(50, 50));
+        FollowMouse follow;
+        ViewItemDisplay view;
+        using (s.Host.BeginBuild())
+        {
+            follow = SceneObject.CreateUi("Follow", tool).AddComponent<FollowMouse>();
+            view = hint.AddComponent<ViewItemDisplay>();
+        }
+        Add<DragWithFloatValue2>(s, r => { r.DragItem = tool.Transform; r.guideView = view; });
+        s.Host.Step();
+
+        follow.dragStartEvent.Invoke();
+        s.Host.StepSeconds(1f);
+        Assert.True(view.isShowing);
+        follow.dragEndEvent.Invoke();
+        s.Host.StepSeconds(1f);
+        Assert.False(view.isShowing);
+    }
+
+    [Fact]
     public void TheSecondKindSwitchesItsPicturesAndHidesItsHintsAtTheEnd()
     {
         using var s = new GestureScene();

@@ -1,0 +1,291 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>Builders for the props of the level 1 kitchen: pictures, tools that are dropped on a spot, spatulas
+/// that are rubbed over an area, ladles that carry from one pile to another, fly-ins and arrow prompts.</summary>
+public static class Level1Kit
+{
+    public static readonly Vector2 Mid = new(0.5f, 0.5f);
+
+    /// <summary>An empty holder centred at a point of its parent.</summary>
+    public static SceneObject Spot(SceneObject parent, string name, Vector2 at, Vector2? size = null)
+        => UiBuild.Node(parent, name, Mid, at, size ?? new Vector2(10, 10));
+
+    /// <summary>A picture that does not catch touches.</summary>
+    public static SceneObject Pic(SceneObject parent, string name, string key, Vector2 at, Vector2 size, float angle = 0f)
+    {
+        var o = UiBuild.Node(parent, name, Mid, at, size);
+        UiBuild.Decor(o, key);
+        if (angle != 0f) o.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        return o;
+    }
+
+    /// <summary>A picture over the whole of its parent (contents drawn on the same box as the tool they sit in).</summary>
+    public static SceneObject Fill(SceneObject parent, string name, string key)
+    {
+        var o = UiBuild.Stretch(parent, name);
+        UiBuild.Decor(o, key);
+        return o;
+    }
+
+    /// <summary>A picture button that answers a press with a squash; its picture is drawn on the whole button.</summary>
+    public static Button Btn(SceneObject parent, string name, string key, Vector2 at, Vector2 size)
+    {
+        var b = SceneKit.PictureButton(parent, name, key, Mid, at, size);
+        SceneKit.Bob(b.Object, 10f, 0.6f);
+        return b;
+    }
+
+    /// <summary>A tool the child drags once onto <paramref name="onto"/>: it lands there, fades and reports the drop.</summary>
+    public static DragItemTrigger1Time Drop(SceneObject parent, string name, string key, Vector2 at, Vector2 size, Transform onto, float reach = 170f)
+    {
+        var o = UiBuild.Node(parent, name, Mid, at, size);
+        UiBuild.Picture(o, key).AlphaHitTestMinimumThreshold = 0.1f;
+        o.AddComponent<DragItem>();
+        var drop = o.AddComponent<DragItemTrigger1Time>();
+        drop.triggerPos = onto;
+        drop.fadeTime = 0.3f;
+        var trigger = SceneObject.CreateUi("Trigger", o).AddComponent<ItemActionTrigger>();
+        trigger.targetTrans = [onto];
+        trigger.distance = reach;
+        trigger.msgTargetGOs = [o];
+        trigger.msgName = nameof(DragItemTrigger1Time.Action);
+        return drop;
+    }
+
+    /// <summary>A tool taken to several targets in turn; each target's animation hands it back.</summary>
+    public static DragItem Tool(SceneObject parent, string name, string key, Vector2 at, Vector2 size, IEnumerable<Transform> targets, float reach = 120f)
+    {
+        var o = UiBuild.Node(parent, name, Mid, at, size);
+        UiBuild.Picture(o, key).AlphaHitTestMinimumThreshold = 0.1f;
+        var tool = o.AddComponent<DragItem>();
+        o.AddComponent<DragItemAnimReceiver>();
+        var trigger = SceneObject.CreateUi("Trigger", o).AddComponent<ItemActionTrigger>();
+        trigger.targetTrans = targets.Select(t => (Transform?)t).ToList();
+        trigger.distance = reach;
+        return tool;
+    }
+
+    /// <summary>
+    /// A spatula (or sponge, or sheet) rubbed over an area: a press picks it up, every bit of movement over the
+    /// area adds a tenth; full, the pictures it fills switch for good. Lifting the finger puts it back in its
+    /// holder, ready to be picked up again.
+    /// </summary>
+    public static DragWithFloatValue2 Rub(SceneObject parent, string name, string key, Vector2 home, Vector2 size, SceneObject area,
+        Transform[] fillIn, Transform[] fadeOut, string sound = "shua")
+    {
+        var root = UiBuild.Stretch(parent, name);
+        var view = root.AddComponent<ViewItemDisplay>();
+        view.displayAnimType = DisplayAnimType.MoveUp;
+        var holder = UiBuild.Node(root, name + "Home", Mid, home, Vector2.Zero);
+        var tool = UiBuild.Node(holder, "Tool", Mid, Vector2.Zero, size);
+        UiBuild.Picture(tool, key).AlphaHitTestMinimumThreshold = 0.1f;
+        Liftable(tool);
+        tool.AddComponent<DragItemGuide>();
+        var sequencer = tool.AddComponent<UIInteractiveManager>();
+        sequencer.AutoPlayFirst = false;
+        sequencer.ShakeWhenDisable2 = false;
+        var step = SceneObject.CreateUi("Rubbing", tool).AddComponent<FollowMouse>();
+        step.InteractiveItem = tool;
+        step.followStartType = FollowStartType.ClickStart;
+        step.NotCancel = true;
+        step.positionResetWhenUntouch = true;
+        step.isTriggerCheck = true;
+        step.targetTriggers = [area.Transform];
+        step.triggerDurationTime = 1.5f;
+        step.triggerSound = sound;
+        step.InTriggerMessage = new MyMessage(root, nameof(DragWithFloatValue2.FloatValueAdd), nameof(DragWithFloatValue2), null);
+        step.dragStartMsg = new MyMessage(root, nameof(DragWithFloatValue2.OnDragItemStart), nameof(DragWithFloatValue2), null);
+        step.dragEndMsg = new MyMessage(root, nameof(DragWithFloatValue2.OnDragItemEnd), nameof(DragWithFloatValue2), null);
+        step.isShowGuide = true;
+        if (area.GetComponent<BoxCollider2D>() is null) Target(area);
+
+        var rub = root.AddComponent<DragWithFloatValue2>();
+        rub.UI = tool.Transform;
+        rub.DragItem = tool.Transform;
+        rub.targetPos = area.Transform;
+        rub.triggerActivation = area;
+        rub.displayItems = fillIn;
+        rub.hideItems = fadeOut;
+        return rub;
+    }
+
+    /// <summary>A canvas of its own, so the thing can be raised above the scene while it follows the finger,
+    /// with the raycaster that keeps it touchable.</summary>
+    public static void Liftable(SceneObject o)
+    {
+        o.AddComponent<Canvas>();
+        o.AddComponent<GraphicRaycaster>();
+    }
+
+    /// <summary>A hit target the size of the object's rectangle.</summary>
+    public static SceneObject Target(SceneObject o)
+    {
+        var box = o.AddComponent<BoxCollider2D>();
+        box.Size = UiBuild.Rect(o).SizeDelta;
+        o.AddComponent<TriggerActivation>();
+        return o;
+    }
+
+    /// <summary>A pile holding <paramref name="count"/> of <paramref name="max"/> items, its pictures filling in with the count.</summary>
+    public static ItemInventory Pile(SceneObject o, int count, int max, params Transform[] pictures)
+    {
+        var pile = o.AddComponent<ItemInventory>();
+        pile.itemCount = count;
+        pile.itemCountMax = max;
+        pile.displayArray = pictures;
+        return pile;
+    }
+
+    /// <summary>
+    /// A ladle that carries from the source piles to the destination piles: pressed, it follows the finger, takes
+    /// an item over a source and drops it over a destination. The step reports when every destination is full.
+    /// </summary>
+    public static ItemDrag2InventoryType2 Carry(SceneObject parent, string name, string key, Vector2 at, Vector2 size, string goodsKey,
+        Transform[] sources, Transform[] destinations)
+    {
+        var root = UiBuild.Stretch(parent, name);
+        var view = root.AddComponent<ViewItemDisplay>();
+        view.displayAnimType = DisplayAnimType.MoveUp;
+        var hand = UiBuild.Node(root, "Hand", Mid, at, size);
+        UiBuild.Picture(hand, key).AlphaHitTestMinimumThreshold = 0.1f;
+        var goods = Pic(hand, "Goods", goodsKey, new Vector2(-size.X * 0.14f, -size.Y * 0.16f), size * 0.55f);
+        hand.AddComponent<ItemCarryHand>().DisplayGoods = goods.Transform;
+        hand.AddComponent<DragItemGuide>();
+        var check = root.AddComponent<ItemDrag2InventoryType2>();
+        check.StartInvs = sources;
+        check.EndInvs = destinations;
+        check.Hand = hand.Transform;
+        check.EditorInit();
+        var checkPoint = hand.Find("CheckPoint");
+        if (checkPoint is not null) UiBuild.Rect(checkPoint).AnchoredPosition = new Vector2(-size.X * 0.14f, -size.Y * 0.16f);
+        return check;
+    }
+
+    /// <summary>
+    /// An ingredient that flies in from off screen, waits to be dragged onto <paramref name="standBy"/>, moves to
+    /// its use point (turned to pour) and flies out. The payload goes on the returned item.
+    /// </summary>
+    public static (ItemFlyInOut Fly, SceneObject Item) FlyIn(SceneObject parent, string name, string key, Vector2 size,
+        Vector2 inAt, Vector2 standBy, Vector2 use, float pourAngle)
+    {
+        var root = UiBuild.Stretch(parent, name);
+        var start = Spot(root, "StartPos", inAt + new Vector2(1300f, 200f));
+        var fin = Spot(root, "InPos", inAt);
+        var stand = Spot(root, "StandByPos", standBy, new Vector2(size.X, size.Y));
+        var usePos = Spot(root, "UsePos", use);
+        usePos.Transform.LocalEulerAngles = new Vector3(0f, 0f, pourAngle);
+        var outPos = Spot(root, "OutPos", use + new Vector2(-1500f, 400f));
+        outPos.Transform.LocalEulerAngles = new Vector3(0f, 0f, pourAngle + 40f);
+        var slot = Spot(root, "Slot", inAt);
+        var item = UiBuild.Node(slot, "Item", Mid, Vector2.Zero, size);
+        UiBuild.Picture(item, key).AlphaHitTestMinimumThreshold = 0.1f;
+        Liftable(item);
+        var fly = root.AddComponent<ItemFlyInOut>();
+        fly.startPos = start;
+        fly.inPos = fin;
+        fly.standByPos = stand;
+        fly.usePos = usePos;
+        fly.outPos = outPos;
+        fly.mainItem = item;
+        fly.mainItemSlot = slot;
+        return (fly, item);
+    }
+
+    /// <summary>Solid pieces thrown from the item into <paramref name="into"/>, where <paramref name="show"/> fades in.</summary>
+    public static DaoGuTi Throw(SceneObject item, string pieceKey, Transform into, Transform? show, int count = 8, string sound = "")
+    {
+        var shelf = UiBuild.Node(item, "Pieces", Mid, Vector2.Zero, Vector2.Zero);
+        Pic(shelf, "Piece", pieceKey, Vector2.Zero, new Vector2(60, 60));
+        var throwing = item.AddComponent<DaoGuTi>();
+        throwing.export = item.Parent!.Parent!.Transform;
+        throwing.movePos = into;
+        throwing.prefsbParent = shelf.Transform;
+        throwing.templateCount = count;
+        throwing.delay = 0.12f;
+        throwing.flyOffset = 0.6f;
+        throwing.soundName = sound;
+        throwing.showItem = show;
+        return throwing;
+    }
+
+    /// <summary>A liquid poured from the item as a falling stream that fills <paramref name="show"/>.</summary>
+    public static DaoYeTi Pour(SceneObject item, string streamKey, Vector2 streamAt, Vector2 streamSize, Transform? show, string sound)
+    {
+        var stream = UiBuild.Node(item.Parent!, "Stream", Mid, new Vector2(0.5f, 1f), streamAt, streamSize);
+        var image = UiBuild.Decor(stream, streamKey);
+        stream.SetAsFirstSibling();
+        var pour = item.AddComponent<DaoYeTi>();
+        pour.waterOutsideImage = image;
+        pour.soundName = sound;
+        pour.EditorInit();
+        pour.startMsg = show is null ? new MyMessage() : new MyMessage(show.Object, "Show", nameof(ItemDisplayAnim), null);
+        return pour;
+    }
+
+    /// <summary>Powder shaken from the item: falling grains while <paramref name="show"/> appears.</summary>
+    public static DaoLiZi Shake(SceneObject item, string grainKey, Transform? show, string sound = "倒面粉")
+    {
+        var ps = Particles(item, "Grains", grainKey, new Vector2(0f, -UiBuild.Rect(item).SizeDelta.Y * 0.4f), 20f, 18f, 40f);
+        ps.Gravity = new Vector2(0f, -900f);
+        ps.StartSpeed = new FloatRange(50f, 120f);
+        ps.ShapeAngle = 20f;
+        ps.Object.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        var shake = item.AddComponent<DaoLiZi>();
+        shake.OutsideParticle = ps;
+        shake.showItem = show;
+        shake.soundName = sound;
+        return shake;
+    }
+
+    /// <summary>A looping emitter (juice, bubbles, a water stream, steam), off until a step plays it.</summary>
+    public static ParticleSystem Particles(SceneObject parent, string name, string sprite, Vector2 at, float rate, float sizeMin, float sizeMax)
+    {
+        var o = UiBuild.Node(parent, name, Mid, at, Vector2.Zero);
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.Sprite = AssetLibrary.Sprite(sprite);
+        ps.Looping = true;
+        ps.PlayOnActivation = false;
+        ps.RateOverTime = rate;
+        ps.StartLifetime = new FloatRange(0.6f, 1.1f);
+        ps.StartSpeed = new FloatRange(120f, 260f);
+        ps.StartSize = new FloatRange(sizeMin, sizeMax);
+        ps.StartRotation = new FloatRange(0f, 360f);
+        ps.Shape = EmitShape.Cone;
+        ps.ShapeRadius = 30f;
+        ps.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.75f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
+        o.SetActive(false);
+        return ps;
+    }
+
+    /// <summary>A straight arrow prompt (four arrows) turned to <paramref name="angle"/>, or the ring of eight.</summary>
+    public static ArrowOrbitBtn Prompt(SceneObject parent, string name, Vector2 at, float angle, bool round = false)
+    {
+        var o = GameHost.Current.Templates.Instantiate(round ? ArrowOrbitBtn.RoundTemplatePath : ArrowOrbitBtn.TemplatePath, parent)!;
+        o.Name = name;
+        var rt = UiBuild.Rect(o);
+        rt.AnchorMin = Mid;
+        rt.AnchorMax = Mid;
+        rt.AnchoredPosition = at;
+        rt.LocalEulerAngles = new Vector3(0f, 0f, angle);
+        if (!round) rt.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        return o.GetComponent<ArrowOrbitBtn>()!;
+    }
+
+    /// <summary>An item view that shows its object with a preset and starts hidden.</summary>
+    public static ViewItemDisplay View(SceneObject o, DisplayAnimType type = DisplayAnimType.Scale)
+    {
+        var view = o.AddComponent<ViewItemDisplay>();
+        view.displayAnimType = type;
+        return view;
+    }
+
+    /// <summary>An appear animation (pop in) for a picture that shows when a step says so.</summary>
+    public static ItemDisplayAnim Appear(SceneObject o)
+    {
+        var anim = o.AddComponent<ItemDisplayAnim>();
+        return anim;
+    }
+}

@@ -1,0 +1,63 @@
+using Sprinkle.Engine.Hosting;
+using Sprinkle.Engine.Storage;
+using Sprinkle.Game;
+
+namespace Sprinkle.Game.Tests.Ads;
+
+/// <summary>
+/// The game as the program sets it up for one channel, on a headless host whose native layer is a scripted
+/// stand-in. Hosts made with the same settings store are successive starts of the same installation.
+/// </summary>
+internal sealed class AdRoad : IDisposable
+{
+    public const float Step = 1f / 64f;
+
+    public AdRoad(ADType channel, SettingsStore? settings = null, CompanyType brand = CompanyType.Brisquel)
+    {
+        Settings = settings ?? new SettingsStore();
+        Host = new HeadlessHost(step: Step, settings: Settings);
+        Pointer = SyntheticPointer.Install(Host);
+        Native = ScriptedNativeBridge.Install(Host);
+        var build = AdBuild.Of(Host);
+        build.Channel = channel;
+        build.Brand = brand;
+        GameSetup.Register(Host);
+    }
+
+    public SettingsStore Settings { get; }
+    public HeadlessHost Host { get; }
+    public SyntheticPointer Pointer { get; }
+    public ScriptedNativeBridge Native { get; }
+    public MyADManager Ad => MyADManager.Instance ?? throw new InvalidOperationException("no ad manager");
+    public string ActiveScene => Host.Scenes.ActiveScene.Name;
+    public bool Changing => MySceneLoader.SceneLoaderInstance?.IsLoading == true;
+    public float Now => Host.Time.Time;
+
+    /// <summary>Builds "Start" and runs the frame in which its components start.</summary>
+    public void OpenStart(Action<MyADManager>? settings = null)
+    {
+        Host.Scenes.LoadScene(StartScene.Name);
+        Host.Step();
+        if (settings is not null) settings(Ad);
+        Host.Step();
+    }
+
+    public void Seconds(float s) => Host.StepSeconds(s);
+
+    public void Tap(SceneObject target)
+    {
+        Pointer.Tap(target);
+        Host.Step(2);
+    }
+
+    /// <summary>Waits for a change into the scene to end, fade-in included.</summary>
+    public void ArriveAt(string scene)
+    {
+        Assert.True(Host.StepUntil(() => ActiveScene == scene && !Changing, 64 * 15), $"no arrival at {scene}; in {ActiveScene}");
+        Seconds(1.1f);
+    }
+
+    public static SceneObject Find(string path) => SceneObject.FindByPath(path) ?? throw new InvalidOperationException("no " + path);
+
+    public void Dispose() => Host.Dispose();
+}

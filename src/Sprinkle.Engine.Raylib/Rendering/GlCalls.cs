@@ -36,7 +36,7 @@ internal static unsafe class GlCalls
     private static void Load()
     {
         s_loaded = true;
-        string[] names = OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
+        var names = OperatingSystem.IsWindows() ? new[] { "opengl32.dll" }
             : OperatingSystem.IsMacOS() ? new[] { "/System/Library/Frameworks/OpenGL.framework/OpenGL" }
             : new[] { "libGL.so.1", "libGL.so", "libOpenGL.so.0" };
         foreach (var name in names)

@@ -100,10 +100,10 @@ internal sealed class RaylibRenderer : IRenderDevice
     private static double OnScreenArea(in DrawCommand c, int width, int height)
     {
         var full = Math.Abs((double)(c.P1.X - c.P0.X) * (c.P3.Y - c.P0.Y) - (double)(c.P1.Y - c.P0.Y) * (c.P3.X - c.P0.X));
-        float x0 = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
-        float x1 = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
-        float y0 = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
-        float y1 = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
+        var x0 = MathF.Min(MathF.Min(c.P0.X, c.P1.X), MathF.Min(c.P2.X, c.P3.X));
+        var x1 = MathF.Max(MathF.Max(c.P0.X, c.P1.X), MathF.Max(c.P2.X, c.P3.X));
+        var y0 = MathF.Min(MathF.Min(c.P0.Y, c.P1.Y), MathF.Min(c.P2.Y, c.P3.Y));
+        var y1 = MathF.Max(MathF.Max(c.P0.Y, c.P1.Y), MathF.Max(c.P2.Y, c.P3.Y));
         var box = (double)(x1 - x0) * (y1 - y0);
         if (box <= 0) return 0;
         var seen = Math.Max(0.0, Math.Min(x1, width) - Math.Max(x0, 0f)) * Math.Max(0.0, Math.Min(y1, height) - Math.Max(y0, 0f));

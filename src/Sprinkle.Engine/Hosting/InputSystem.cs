@@ -22,6 +22,8 @@ public sealed class InputSystem : IFrameSystem
     {
         _host = host;
         Router = new PointerRouter(host);
+        // A press that began in the old scene must not go on into the new one.
+        host.Scenes.SceneLoaded += _ => Router.Cancel();
     }
 
     public static InputSystem Of(GameHost host) => host.GetOrAddService(static h => new InputSystem(h), FramePhase.Input);

@@ -116,8 +116,8 @@ internal static class PngStructure
         {
             foreach (var (x, y, dx, dy) in Adam7)
             {
-                long pw = w > x ? (w - x + dx - 1) / dx : 0;
-                long ph = ht > y ? (ht - y + dy - 1) / dy : 0;
+                var pw = w > x ? (w - x + dx - 1) / dx : 0;
+                var ph = ht > y ? (ht - y + dy - 1) / dy : 0;
                 needed += RowsBytes(pw, ph, bitsPerPixel);
             }
         }

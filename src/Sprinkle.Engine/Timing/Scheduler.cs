@@ -25,8 +25,8 @@ public sealed class Scheduler
 
     internal Scheduler(GameHost host) => _host = host;
 
-    /// <summary>Prefix for logged failures of game calls.</summary>
-    public string FailurePrefix { get; set; } = "MyDelayInvoke:";
+    /// <summary>Prefix for logged failures of game calls; the game names its own.</summary>
+    public string FailurePrefix { get; set; } = "Delayed call failed: ";
 
     public int PendingCount => _calls.Count(c => c.IsPending);
 

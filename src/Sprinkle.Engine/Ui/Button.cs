@@ -11,7 +11,7 @@ namespace Sprinkle.Engine.Ui;
 /// </summary>
 public sealed class Button : Selectable, IPointerClickHandler
 {
-    [Setting] private GameEvent _onClick = new();
+    [Setting] private readonly GameEvent _onClick = new();
 
     public GameEvent OnClick => _onClick;
 

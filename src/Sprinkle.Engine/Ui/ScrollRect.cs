@@ -22,7 +22,7 @@ public sealed partial class ScrollRect : Behaviour, IInitializePotentialDragHand
     [Setting] private ScrollMovementType _movementType = ScrollMovementType.Elastic;
     [Setting] private Scrollbar? _horizontalScrollbar;
     [Setting] private Scrollbar? _verticalScrollbar;
-    [Setting] private GameEvent<Vector2> _onValueChanged = new();
+    [Setting] private readonly GameEvent<Vector2> _onValueChanged = new();
 
     public float Elasticity = 0.1f;
     public bool Inertia = true;

@@ -16,7 +16,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     [Setting] private float _size = 0.2f;
     [Setting] private ScrollbarDirection _direction = ScrollbarDirection.BottomToTop;
     [Setting] private RectTransform? _handleRect;
-    [Setting] private GameEvent<float> _onValueChanged = new();
+    [Setting] private readonly GameEvent<float> _onValueChanged = new();
 
     private Vector2 _grabOffset;
 

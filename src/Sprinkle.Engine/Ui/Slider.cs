@@ -19,7 +19,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     [Setting] private SliderDirection _direction;
     [Setting] private RectTransform? _fillRect;
     [Setting] private RectTransform? _handleRect;
-    [Setting] private GameEvent<float> _onValueChanged = new();
+    [Setting] private readonly GameEvent<float> _onValueChanged = new();
 
     public GameEvent<float> OnValueChanged => _onValueChanged;
 

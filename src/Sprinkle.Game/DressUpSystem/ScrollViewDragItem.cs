@@ -38,10 +38,7 @@ public class ScrollViewDragItem : Behaviour
         if (!isActive) return;
         if (Input.PointerHeld || Input.TouchCount > 0)
         {
-            Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
-            var local = Transform.LocalPosition;
-            local.Z = 0f;
-            Transform.LocalPosition = local;
+            PointerFollow.MoveUnder(Transform, onParentPlane: true);
             lastPos = Transform.Position;
         }
         else

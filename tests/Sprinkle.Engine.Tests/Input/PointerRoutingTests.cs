@@ -99,6 +99,25 @@ public class PointerRoutingTests
     }
 
     [Fact]
+    public void A_press_held_across_a_scene_change_stirs_nothing_in_the_new_scene()
+    {
+        using var s = new UiTestScene();
+        s.CanvasObject.MarkPersistent();
+        var log = new List<string>();
+        Rec(s.Image("Old", Vector2.Zero, new Vector2(200, 200)), log);
+        s.Host.Catalog.Add("Next", _ => Rec(s.Image("New", Vector2.Zero, new Vector2(200, 200)), log));
+        s.Pointer.DownAtUi(Vector2.Zero);
+        s.Host.Step();
+        s.Host.Scenes.LoadScene("Next");
+        s.Host.Step();
+        log.Clear();
+        s.Pointer.MoveToUi(new Vector2(30, 0));
+        s.Pointer.UpAtUi(new Vector2(30, 0));
+        s.Host.Step(2);
+        Assert.Empty(log);
+    }
+
+    [Fact]
     public void A_captor_switched_off_mid_drag_loses_the_capture_for_good()
     {
         using var s = new UiTestScene();

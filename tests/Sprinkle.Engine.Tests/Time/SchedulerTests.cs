@@ -69,6 +69,7 @@ public class SchedulerTests
     public void ExceptionInOneCallIsLoggedAndTheOthersRun()
     {
         using var host = new HeadlessHost();
+        host.Scheduler.FailurePrefix = "MyDelayInvoke:";
         var ran = false;
         host.Scheduler.Run(0f, () => throw new InvalidOperationException("bad call"));
         host.Scheduler.Run(0f, () => ran = true);

@@ -31,7 +31,7 @@ internal static class AssetLists
                 throw new FormatException("short sprite row: " + string.Join(' ', f));
             }
 
-            int[]? slice = f[3] == "-" ? null : f[3].Split(',').Select(int.Parse).ToArray();
+            var slice = f[3] == "-" ? null : f[3].Split(',').Select(int.Parse).ToArray();
             if (slice is { Length: 1 })
             {
                 slice = [slice[0], slice[0], slice[0], slice[0]];

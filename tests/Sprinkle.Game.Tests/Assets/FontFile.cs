@@ -103,7 +103,7 @@ internal sealed class FontFile
             return;
         }
 
-        int segments = BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(best + 6)) / 2;
+        var segments = BinaryPrimitives.ReadUInt16BigEndian(b.AsSpan(best + 6)) / 2;
         var ends = best + 14;
         var starts = ends + (2 * segments) + 2;
         var deltas = starts + (2 * segments);

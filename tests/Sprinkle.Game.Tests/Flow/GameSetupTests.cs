@@ -13,10 +13,10 @@ public class GameSetupTests
         var names = host.Catalog.Names.ToList();
         Assert.Equal(new[] { "Start", "Map", "Loading" }, names.Take(3));
         Assert.Equal(new[] { "VictoryTest", "ViewsDemo", "PlayDemo" }, names.Skip(names.IndexOf("VictoryTest")));
-        for (var i = 0; i < GameSetup.LevelBuilders.Length; i++)
+        for (var i = 1; i <= 5; i++)
         {
-            var built = typeof(GameSetup).Assembly.GetType("Sprinkle.Game." + GameSetup.LevelBuilders[i]) is not null;
-            Assert.Equal(built, names.Contains("Level" + (i + 1)));
+            var built = typeof(GameSetup).Assembly.GetType($"Sprinkle.Game.Level{i}Scene") is not null;
+            Assert.Equal(built, names.Contains("Level" + i));
         }
         Assert.True(host.Templates.Contains("VictoryView"));
         Assert.True(host.Templates.Contains(MySceneLoader.LandscapeTemplate));

@@ -33,6 +33,18 @@ public class TimingToolsTests
     }
 
     [Fact]
+    public void AFailingDelayedCallIsLoggedUnderTheFacadesNameAndTheNextStillRuns()
+    {
+        using var host = new HeadlessHost();
+        var ran = false;
+        MyDelayInvoke.Run(0f, () => throw new InvalidOperationException("bad call"));
+        MyDelayInvoke.Run(0f, () => ran = true);
+        host.Step();
+        Assert.True(ran);
+        Assert.True(host.Recorder.Contains("MyDelayInvoke:", LogLevel.Error));
+    }
+
+    [Fact]
     public void LoopExecRunsEachEntryOnItsIntervalAndRemoveStopsIt()
     {
         using var host = new HeadlessHost(step: 0.0625f);

@@ -125,7 +125,7 @@ public class ButtonPackage : Singleton<ButtonPackage>
         ChangeDisplay(false, -1f);
         var photo = SceneObject.FindByPath(PhotoViewPath);
         if (!photo.IsAlive()) return;
-        LateBound.Call(LateBound.On(photo, "ScreenShotManager"), "Hide");
+        photo!.GetComponent<ScreenShotManager>()?.Hide();
         Finish();
     }
 

@@ -225,7 +225,7 @@ public partial class MySceneLoader : Behaviour
     {
         yuanSheng?.SetActive(true);
         tongYong?.SetActive(false);
-        var anim = yuanSheng?.Components.FirstOrDefault(c => c.GetType().Name == "NativeADLoadAnim" && !c.IsDestroyed);
+        var anim = LateBound.On(yuanSheng, "NativeADLoadAnim");
         MinimumLoadingScreenSeconds = anim is null ? GeneralMinimumSeconds : NativeScreenLimitSeconds;
         Load(name);
         if (anim is not null) anim.Object.SendMessage("Play", (Action)(() => MinimumLoadingScreenSeconds = 0f), anim.GetType().Name);

@@ -44,7 +44,7 @@ public class VictoryView : Behaviour
     {
         MarkPhotoActive();
         var manager = SceneObject.FindAll<ScreenShotManager>(includeInactive: true).FirstOrDefault(m => !m.IsDestroyed)
-            ?? PhotoViewTemplate.Ensure(GameHost.Current);
+            ?? PhotoViewTemplate.Ensure(Host);
         manager?.Show();
     }
 

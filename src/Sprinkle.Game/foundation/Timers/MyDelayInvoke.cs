@@ -9,7 +9,17 @@ namespace Sprinkle.Game;
 /// </summary>
 public class MyDelayInvoke : Behaviour
 {
-    private static Scheduler Scheduler => GameHost.Current.Scheduler;
+    public const string FailurePrefix = "MyDelayInvoke:";
+
+    private static Scheduler Scheduler
+    {
+        get
+        {
+            var scheduler = GameHost.Current.Scheduler;
+            scheduler.FailurePrefix = FailurePrefix;
+            return scheduler;
+        }
+    }
 
     public static ScheduledCall Run(float delay, Action action) => Scheduler.Run(delay, action);
 

@@ -12,8 +12,7 @@ public static class CoordinateConversion
     private static ViewSpace View => ViewSpace.Current;
 
     /// <summary>The screen point through the main camera at depth 0; the input's z is ignored.</summary>
-    public static Vector3 Screen2World(Vector3 screen)
-        => Camera.Main is { } cam ? cam.ScreenToWorld(screen) : View.ScreenToWorld(new Vector2(screen.X, screen.Y));
+    public static Vector3 Screen2World(Vector3 screen) => View.ScreenToWorld(new Vector2(screen.X, screen.Y));
 
     /// <summary>The point in the canvas rectangle's local space under a screen point.</summary>
     public static Vector2 Screen2UI(Vector3 screen, Canvas canvas)

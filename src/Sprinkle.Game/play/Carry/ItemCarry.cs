@@ -78,11 +78,7 @@ public class ItemCarry : UIInteractiveItem
     protected override void OnUpdate()
     {
         if (!isActive || isAction) return;
-        if (Input.PointerHeld)
-        {
-            This.Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
-        }
-        else
+        if (!PointerFollow.FollowHeld(This.Transform, onParentPlane: false))
         {
             if (followStartType == FollowStartType.ClickStart)
             {

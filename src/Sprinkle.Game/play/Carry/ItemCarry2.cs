@@ -64,7 +64,7 @@ public class ItemCarry2 : Behaviour
         {
             if (Hand.IsAlive())
             {
-                var p = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
+                var p = Input.PointerWorldPosition;
                 Hand!.Transform.Position = new Vector3(p.X, p.Y, 0f);
             }
         }

@@ -48,11 +48,7 @@ public class ItemTrigger : UIInteractiveItem
         if (!isActive) return;
         // A lift during a use is seen at once, so it can still spare the target.
         if (isAction && Input.PointerHeld) return;
-        if (Input.PointerHeld)
-        {
-            This.Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
-        }
-        else
+        if (!PointerFollow.FollowHeld(This.Transform, onParentPlane: false))
         {
             if (followStartType == FollowStartType.ClickStart)
             {

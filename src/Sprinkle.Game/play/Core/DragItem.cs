@@ -154,7 +154,7 @@ public partial class DragItem : Behaviour
             }
         }
         if (HideUIWhenDrag) UIView.Hide();
-        var grab = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
+        var grab = Input.PointerWorldPosition;
         var offset = Transform.Position - grab;
         touchOffsetPos = new Vector3(offset.X, offset.Y, 0f);
     }
@@ -162,13 +162,9 @@ public partial class DragItem : Behaviour
     protected override void OnUpdate()
     {
         if (!isActive || !isPickUp || isInAction) return;
-        if (Input.PointerHeld)
+        if (PointerFollow.FollowHeld(Transform, onParentPlane: true))
         {
-            Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
-            var local = Transform.LocalPosition;
-            local.Z = 0f;
-            if (!autoCloseMousePos) local += touchOffsetPos / CoordinateConversion.UIDistance2World;
-            Transform.LocalPosition = local;
+            if (!autoCloseMousePos) Transform.LocalPosition += touchOffsetPos / CoordinateConversion.UIDistance2World;
             return;
         }
         if (AutoBackWhenCancel) BackHome();

@@ -44,16 +44,11 @@ public class UIDragAbility : Behaviour
     {
         if (!m_isDraging) return;
         // A release missed (a press started from code with no finger down) must not leave it following for ever.
-        if (Input.PointerWentUp || !Input.PointerHeld)
+        if (Input.PointerWentUp || !PointerFollow.FollowHeld(Transform, onParentPlane: true))
         {
             m_isDraging = false;
             DragEnd();
-            return;
         }
-        Transform.Position = CoordinateConversion.Screen2World(new System.Numerics.Vector3(Input.PointerPosition, 0f));
-        var local = Transform.LocalPosition;
-        local.Z = 0f;
-        Transform.LocalPosition = local;
     }
 
     public void SetEnable(bool value)

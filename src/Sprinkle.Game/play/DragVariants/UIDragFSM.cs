@@ -96,5 +96,5 @@ public class UIDragFSM : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHan
     }
 
     private void MoveToPointer()
-        => Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
+        => PointerFollow.MoveUnder(Transform, onParentPlane: false);
 }

@@ -213,7 +213,7 @@ public partial class FollowMouse : UIInteractiveItem
     private static float Distance2D(Transform a, Transform b)
         => Vector2.Distance(new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y));
 
-    private static Vector3 PointerWorld() => CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
+    private static Vector3 PointerWorld() => Input.PointerWorldPosition;
 
     private void KillTweener()
     {

@@ -78,8 +78,7 @@ public class RotatingTouchControl2 : Behaviour
     /// <summary>Turns the handle about the depth axis so its right side points at the finger.</summary>
     private static void FaceFinger(Transform handle)
     {
-        var p = Input.PointerPosition;
-        var world = CoordinateConversion.Screen2World(new Vector3(p.X, p.Y, 0f));
+        var world = Input.PointerWorldPosition;
         var parent = handle.Parent;
         var local = parent is null ? world : parent.InverseTransformPoint(world);
         var d = new Vector2(local.X - handle.LocalPosition.X, local.Y - handle.LocalPosition.Y);

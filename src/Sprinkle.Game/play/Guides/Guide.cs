@@ -160,7 +160,7 @@ public partial class Guide : Behaviour
     private void FinishCheck()
     {
         if ((!isPointGuide && !isLineGuide) || !PointerHeld || !ClickPosition.IsAlive()) return;
-        var world = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
+        var world = Input.PointerWorldPosition;
         if (!ClickPosition!.WorldToLocalPlane(world, out var local) || !ClickPosition.Rect.Contains(local.X, local.Y)) return;
         Log.Debug("点上了");
         End();

@@ -41,17 +41,7 @@ public class DragBtn : Behaviour
         if (!isActive) return;
         if (!_cancelled)
         {
-            if (Input.PointerHeld)
-            {
-                Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
-                var local = Transform.LocalPosition;
-                local.Z = 0f;
-                Transform.LocalPosition = local;
-            }
-            else
-            {
-                Cancel();
-            }
+            if (!PointerFollow.FollowHeld(Transform, onParentPlane: true)) Cancel();
         }
         if (Vector3.Distance(lastPos, Transform.Position) > TestStep)
         {

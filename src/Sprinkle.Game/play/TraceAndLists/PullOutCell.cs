@@ -32,7 +32,7 @@ internal static class PullOutCell
         var canvas = Canvas.FindNearest(cell.Object);
         var copy = SceneObjectTools.CreateEntity(prafeb, canvas?.Transform ?? cell.Transform.Parent);
         copy.SetActive(true);
-        copy.Transform.Position = CoordinateConversion.Screen2World(new Vector3(Input.PointerPosition, 0f));
+        copy.Transform.Position = Input.PointerWorldPosition;
         ItemSelectEffectBG.Instance?.Show(cell.Transform.Parent);
         return copy;
     }

@@ -70,7 +70,7 @@ public static partial class MapScene
     {
         Thing(layer, "House", "map/house", new Vector2(150, 120), 260f);
         Thing(layer, "Castle", "map/castle", new Vector2(3650, 150), 330f);
-        Thing(layer, "Rainbow", "map/rainbow", new Vector2(2230, 250), 330f);
+        Rainbow(layer, new Vector2(2080, 280), 280f);
         Thing(layer, "Tree1", "map/tree", new Vector2(720, -330), 210f);
         Thing(layer, "Tree2", "map/tree", new Vector2(1480, 300), 190f);
         Thing(layer, "Tree3", "map/tree", new Vector2(2250, -330), 220f);
@@ -88,6 +88,18 @@ public static partial class MapScene
             var f = Thing(layer, "Flower" + (i + 1), flowers[i].Key, flowers[i].At, 90f);
             UiBuild.Rect(f).Pivot = new Vector2(0.5f, 0f);
             SceneKit.Swing(f, 7f, 1.1f + 0.1f * (i % 4));
+        }
+    }
+
+    // The rainbow picture is one quarter of an arch; it and its mirror image make the whole bow.
+    private static void Rainbow(SceneObject layer, Vector2 at, float half)
+    {
+        var bow = UiBuild.Node(layer, "Rainbow", Left, at, new Vector2(half * 2f, half));
+        for (var i = 0; i < 2; i++)
+        {
+            var part = UiBuild.Node(bow, i == 0 ? "LeftHalf" : "RightHalf", new Vector2(0.25f + 0.5f * i, 0.5f), Vector2.Zero, new Vector2(half, half));
+            UiBuild.Decor(part, "map/rainbow");
+            if (i == 1) part.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         }
     }
 

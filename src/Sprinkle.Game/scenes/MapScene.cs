@@ -20,7 +20,8 @@ public static partial class MapScene
 
     public static readonly Vector2[] LevelPositions =
     {
-        new(380, -170), new(1100, 140), new(1850, -170), new(2600, 130), new(3330, -120),
+        // The third level stands whole on the first screen; the hand at the edge says more lies beyond.
+        new(380, -170), new(1060, 140), new(1640, -170), new(2480, 130), new(3330, -120),
     };
 
     private static readonly string[] Badges = { "food/spaghetti", "food/cotton_candy", "food/cake", "food/sushi", "food/biscuit" };
@@ -67,10 +68,12 @@ public static partial class MapScene
         var player = BuildPlayerMark(marks[last]!);
 
         var hud = BuildHud(canvas);
+        BuildScrollCues(canvas, scroll);
         MapStudioCorner.Build(canvas);
         var target = UiBuild.Node(canvas, "ZoomTarget", SceneKit.Centre, new Vector2(0, -60), Vector2.Zero);
         var effect = SceneKit.ClickEffect(SceneKit.Shelf(canvas));
         SettingsMenuTemplate.AddTo(canvas);
+        BannerLineTemplate.AddTo(canvas);
 
         var walk = canvas.AddComponent<UIMovePath>();
         walk.moveTran = player.Transform;
@@ -102,6 +105,8 @@ public static partial class MapScene
         map.yMax = overhang.Y;
         map.BGMusic = "map";
         map.autoOpenAllLevel = true;
+        // Zoomed, a button may slide up under the title ribbon: the top bar steps aside once a level is chosen.
+        canvas.AddComponent<MapHudAside>().hud = hud;
     }
 
     /// <summary>The content's x that shows a point of the map as near the middle of the view as the edges allow.</summary>
@@ -169,6 +174,25 @@ public static partial class MapScene
         hop.durationMin = 0.7f;
         hop.durationMax = 0.7f;
         return player;
+    }
+
+    // Pointing hands at the screen's edges while the meadow goes on that way.
+    private static void BuildScrollCues(SceneObject canvas, ScrollRect scroll)
+    {
+        var cues = canvas.AddComponent<MapScrollCue>();
+        cues.scroll = scroll;
+        cues.right = Cue(canvas, "MoreRight", new Vector2(1f, 0.5f), new Vector2(-90, 40), 1f);
+        cues.left = Cue(canvas, "MoreLeft", new Vector2(0f, 0.5f), new Vector2(90, 40), -1f);
+    }
+
+    private static SceneObject Cue(SceneObject canvas, string name, Vector2 anchor, Vector2 at, float facing)
+    {
+        var cue = UiBuild.Node(canvas, name, anchor, at, new Vector2(150, 150));
+        var hand = UiBuild.Stretch(cue, "Hand");
+        UiBuild.Decor(hand, "ui/hand_point");
+        hand.Transform.LocalScale = new Vector3(facing, 1f, 1f);
+        SceneKit.Drift(hand, 30f * facing, 0.45f);
+        return cue;
     }
 
     private static ViewDisplay BuildHud(SceneObject canvas)

@@ -36,6 +36,7 @@ public static class StartScene
         breathe.durationMax = 1f;
         var hint = BuildHint(canvas, bottom);
         SaveNoticeView.Build(canvas);
+        BuildAgeNotice(canvas);
 
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
@@ -133,6 +134,17 @@ public static class StartScene
     }
 
     // A hand beside the start button, nudging toward it.
+    // The age-suitability notice some store channels require on the start screen; the others never show it.
+    private static void BuildAgeNotice(SceneObject canvas)
+    {
+        var notice = UiBuild.Node(canvas, "AgeNotice", new Vector2(0f, 1f), new Vector2(150, -80), new Vector2(240, 110));
+        UiBuild.Picture(notice, "ui/panel_blue").RaycastTarget = false;
+        var words = UiBuild.Stretch(notice, "Words");
+        UiBuild.Label(words, "8+ 适龄提示", 36, Color.FromHex("#1565C0"));
+        MyUGUI.FadeImmediate(notice, 0f);
+        notice.AddComponent<VivoShiLingYouXi>();
+    }
+
     private static ViewItemDisplay BuildHint(SceneObject canvas, Vector2 bottom)
     {
         var hint = UiBuild.Node(canvas, "Hint", bottom, new Vector2(-330, 250), new Vector2(170, 170));

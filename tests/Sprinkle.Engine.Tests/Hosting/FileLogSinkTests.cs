@@ -50,6 +50,20 @@ public sealed class FileLogSinkTests : IDisposable
     }
 
     [Fact]
+    public void ThePreviousRunsLogIsKeptAsDotOneForOneRun()
+    {
+        var path = Path.Combine(_dir, "sprinkle.log");
+        for (var run = 1; run <= 3; run++)
+            using (var sink = new FileLogSink(path))
+                sink.Write(LogLevel.Info, "run " + run);
+
+        Assert.Equal(new[] { "[info] run 3" }, File.ReadAllLines(path));
+        Assert.Equal(new[] { "[info] run 2" }, File.ReadAllLines(FileLogSink.PreviousPath(path)));
+        Assert.Equal(path + ".1", FileLogSink.PreviousPath(path));
+        Assert.Equal(2, Directory.GetFiles(_dir).Length);
+    }
+
+    [Fact]
     public void LinesFromSeveralThreadsArriveWhole()
     {
         var path = Path.Combine(_dir, "sprinkle.log");

@@ -53,9 +53,9 @@ public class GameSetupTests
         Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Warning);
         var images = SceneObject.FindAll<Image>();
         Assert.NotEmpty(images);
-        // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher, camera frame, flash and
-        // photo mat) has its sprite.
-        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat" };
+        // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher, camera frame, flash,
+        // photo mat, and the banner's line and band) has its sprite.
+        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat", "ADSlitLine", "BannerBand" };
         Assert.All(images.Where(i => i.Sprite is null), i => Assert.Contains(i.Object.Name, fills));
         Assert.Empty(game.Audio.UnknownNames);
     }

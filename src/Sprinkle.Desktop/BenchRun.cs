@@ -20,6 +20,7 @@ internal sealed class BenchRun
     private readonly bool _hasRoute;
     private int _frame, _waitUntil = SettleFrames, _changesSeen;
     private double _cpuAtSettle = double.NaN;
+    private readonly List<double> _rssAfterChange = new();
     private int _frameAtSettle;
 
     private BenchRun(string reportPath, IEnumerable<string> route)
@@ -51,6 +52,7 @@ internal sealed class BenchRun
         if (stats.Changes.Count > _changesSeen)
         {
             _changesSeen = stats.Changes.Count;
+            _rssAfterChange.Add(ProcStatusMib("VmRSS:"));
             _waitUntil = _frame + SettleFrames;
         }
         if (_frame < _waitUntil || host.Scenes.IsLoadPending || MySceneLoader.SceneLoaderInstance is { IsLoading: true }) return false;
@@ -71,26 +73,36 @@ internal sealed class BenchRun
         var lines = new List<string>
         {
             F($"first_frame_ms={stats.FirstFrameMs:F0}"),
-            F($"peak_rss_mib={PeakRssMib():F1}"),
+            F($"peak_rss_mib={ProcStatusMib("VmHWM:"):F1}"),
             F($"steady_cpu_ms_per_frame={steady:F3}"),
             F($"longest_change_frame_ms={longest:F1}"),
             F($"quads={quads}"),
             F($"texts={texts}"),
             F($"area={area:F0}"),
         };
-        foreach (var (scene, ms) in stats.Changes) lines.Add(F($"change_{scene}_ms={ms:F1}"));
+        for (var i = 0; i < stats.Changes.Count; i++)
+        {
+            var (scene, ms) = stats.Changes[i];
+            var rss = i < _rssAfterChange.Count ? _rssAfterChange[i] : double.NaN;
+            lines.Add(F($"change_{i + 1}_{scene}={ms:F1} ms, {rss:F1} MiB after"));
+        }
         File.WriteAllText(_reportPath, string.Join('\n', lines) + "\n");
     }
 
     private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
 
-    private static double PeakRssMib()
+    /// <summary>A memory figure of this process in MiB: "VmHWM:" the peak, "VmRSS:" the present one.</summary>
+    private static double ProcStatusMib(string field)
     {
         const string path = "/proc/self/status";
-        if (!File.Exists(path)) return Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        if (!File.Exists(path))
+        {
+            var p = Process.GetCurrentProcess();
+            return (field == "VmHWM:" ? p.PeakWorkingSet64 : p.WorkingSet64) / (1024.0 * 1024.0);
+        }
         foreach (var line in File.ReadLines(path))
-            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+            if (line.StartsWith(field, StringComparison.Ordinal))
+                return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
         return double.NaN;
     }
 }

@@ -114,12 +114,15 @@ internal static class Program
             () => (backend.DrawCalls, backend.TextureBytes));
         var bench = BenchRun.FromEnvironment();
         var frames = 0;
+        // The first frame shows the start screen whole; later pictures arrive a few per frame as they decode.
+        backend.WaitForPictures = true;
         while (true)
         {
             stats.BeginWork();
             host.RunFrame();
             stats.EndWork();
             frames++;
+            backend.WaitForPictures = false;
             if (options.ShowStats) backend.DrawOverlay(stats.Lines);
             // The close event arrives while presenting, so the frame after it is the last one and is captured whole.
             var last = host.QuitRequested || backend.CloseRequested || frames >= options.Frames;

@@ -78,6 +78,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>GPU textures currently held for engine textures.</summary>
     public int UploadedTextureCount => _textures.LiveCount;
 
+    /// <summary>Waits for every picture of a frame and sends it whole (the first frame); else pictures appear once
+    /// decoded, a few new ones per frame.</summary>
+    public bool WaitForPictures
+    {
+        get => _textures.WaitForPictures;
+        set => _textures.WaitForPictures = value;
+    }
+
     /// <summary>Draw calls of the last rendered frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 

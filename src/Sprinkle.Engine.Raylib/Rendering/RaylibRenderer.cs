@@ -20,6 +20,7 @@ internal sealed class RaylibRenderer : IRenderDevice
     private bool _inFrame;
     private RlColor _clear = new(0, 0, 0, 255);
     private int _frames;
+    private int _releaseStamp;
 
     public RaylibRenderer(RaylibTextures textures, RaylibFont font)
     {
@@ -53,6 +54,7 @@ internal sealed class RaylibRenderer : IRenderDevice
         _scissors.BeginFrame(height);
         Rlgl.DisableBackfaceCulling(); // mirrored quads wind the other way and must still show
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        _textures.BeginFrame();
         var white = Rlgl.GetTextureIdDefault();
         var clips = 0;
         int quads = 0, texts = 0;
@@ -93,7 +95,13 @@ internal sealed class RaylibRenderer : IRenderDevice
         Rl.EndBlendMode();
         Rlgl.DrawRenderBatchActive();
 
-        if (++_frames % SweepEveryFrames == 0) _textures.Sweep();
+        // Released pictures go right after the frame that did not draw them; collected ones every few seconds.
+        var stamp = ImageTexture.ReleaseStamp;
+        if (++_frames % SweepEveryFrames == 0 || stamp != _releaseStamp)
+        {
+            _releaseStamp = stamp;
+            _textures.Sweep();
+        }
     }
 
     // The quad's area scaled by how much of its bounding box lies on the screen.

@@ -5,13 +5,35 @@ namespace Sprinkle.Engine.Raylib;
 
 /// <summary>
 /// Uploads textures on first use and again when their pixels change. Pixels go up top-down and premultiplied
-/// by alpha, so bilinear filtering never darkens the edges of transparent pictures. GPU textures whose engine
-/// texture was collected are freed on a later sweep.
+/// by alpha, so bilinear filtering never darkens the edges of transparent pictures. A picture still decoding is
+/// not drawn yet, and new pictures go up a few per frame (at most <see cref="FrameBudgetBytes"/>, at least one),
+/// so a scene built behind the loading screen reaches the GPU without a long frame; with
+/// <see cref="WaitForPictures"/> every picture of the frame is waited for and sent (the first frame). A file
+/// picture nobody reads drops its CPU copy once sent. GPU textures of released pictures, and of engine
+/// textures that were collected, are freed by the sweep.
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
+    /// <summary>Bytes of new pictures sent per frame before the rest wait for the next frame.</summary>
+    public const long FrameBudgetBytes = 4L * 1024 * 1024;
+
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> _live = new();
     private byte[] _scratch = Array.Empty<byte>();
+    private long _frameBytes;
+    private int _frameUploads;
+
+    /// <summary>Waits for decodes and ignores the budget (the first frame shows every picture).</summary>
+    public bool WaitForPictures { get; set; }
+
+    /// <summary>Pictures that could not be drawn in the last frame (decoding, or over the budget).</summary>
+    public int Deferred { get; private set; }
+
+    public void BeginFrame()
+    {
+        _frameBytes = 0;
+        _frameUploads = 0;
+        Deferred = 0;
+    }
 
     public int LiveCount => _live.Count;
 
@@ -26,12 +48,26 @@ internal sealed unsafe class RaylibTextures : IDisposable
 
         if (image.BackendHandle is not GpuTexture gpu || gpu.Id == 0 || gpu.Width != image.Width || gpu.Height != image.Height)
         {
+            var bytes = (long)image.Width * image.Height * 4;
+            if (!WaitForPictures)
+            {
+                if (!image.IsDecoded || (_frameUploads > 0 && _frameBytes + bytes > FrameBudgetBytes))
+                {
+                    image.StartDecode();
+                    Deferred++;
+                    return 0;
+                }
+            }
+            _frameBytes += bytes;
+            _frameUploads++;
             gpu = Create(image);
             image.BackendHandle = gpu;
+            image.DropPixelsIfUnread();
         }
-        else if (image.NeedsUpload)
+        else
         {
-            Update(gpu, image);
+            if (image.IsReleased) image.MarkUsed();
+            if (image.NeedsUpload) Update(gpu, image);
         }
         return gpu.Id;
     }
@@ -39,7 +75,8 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private GpuTexture Create(ImageTexture image)
     {
         image.TakeUpload(fullUpload: true);
-        var data = Prepare(image.Pixels, image.Pixels.Bounds);
+        var pixels = image.WaitPixels();
+        var data = Prepare(pixels, pixels.Bounds);
         uint id;
         fixed (byte* p = data)
             id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
@@ -64,8 +101,9 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private void Update(GpuTexture gpu, ImageTexture image)
     {
         if (image.TakeUpload() is not { } block || block.IsEmpty) return;
-        var data = Prepare(image.Pixels, block);
-        var top = image.Pixels.TopDownRect(block);
+        var pixels = image.WaitPixels();
+        var data = Prepare(pixels, block);
+        var top = pixels.TopDownRect(block);
         fixed (byte* p = data)
             Rlgl.UpdateTexture(gpu.Id, top.X, top.Y, block.Width, block.Height, PixelFormat.UncompressedR8G8B8A8, p);
         gpu.Uploads++;
@@ -105,12 +143,16 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return (t + (t >> 8)) >> 8;
     }
 
-    /// <summary>Frees GPU textures whose engine texture is gone.</summary>
+    /// <summary>Frees GPU textures whose engine texture is gone or released.</summary>
     public void Sweep()
     {
         for (var i = _live.Count - 1; i >= 0; i--)
         {
-            if (_live[i].Owner.TryGetTarget(out _)) continue;
+            if (_live[i].Owner.TryGetTarget(out var owner))
+            {
+                if (owner is not ImageTexture { IsReleased: true } released || !ReferenceEquals(released.BackendHandle, _live[i].Gpu)) continue;
+                released.BackendHandle = null;
+            }
             var gpu = _live[i].Gpu;
             if (gpu.Id != 0)
             {

@@ -26,6 +26,9 @@ public sealed class SceneManager
 
     public IReadOnlyList<SceneObject> PersistentRoots => _persistent;
 
+    /// <summary>Raised when a new scene is about to be built (the old one is gone).</summary>
+    public event Action<Scene>? SceneBuilding;
+
     /// <summary>Raised after a new scene has been built and made active.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -112,6 +115,8 @@ public sealed class SceneManager
         var scene = new Scene(name, index);
         ActiveScene = scene;
         _host.Lifecycle.StructureChanged();
+        try { SceneBuilding?.Invoke(scene); }
+        catch (Exception e) { Log.Error($"SceneBuilding handler failed: {e}"); }
         var build = Catalog.BuilderFor(name);
         if (build is null)
         {

@@ -6,9 +6,12 @@ using Sprinkle.Engine.Storage;
 namespace Sprinkle.Engine.Hosting;
 
 /// <summary>
-/// Pictures by asset key from the assets folder ("food/tomato" is assets/sprites/food/tomato.png), decoded once
-/// and shared. A missing or unreadable picture logs once and gives null. Pictures listed in slices.tsv (written by
-/// the asset script from the sprite manifest) get their 9-slice border from it.
+/// Pictures by asset key from the assets folder ("food/tomato" is assets/sprites/food/tomato.png), shared by key.
+/// Loading reads only the file's header; the pixels are decoded on worker threads meanwhile, so building a scene
+/// never waits for its pictures (the backend draws a picture once it is decoded and uploaded). A missing picture,
+/// or one whose header is not a PNG's, logs once and gives null. Pictures listed in slices.tsv (written by the
+/// asset script from the sprite manifest) get their 9-slice border from it. When a scene has been built, the
+/// pictures neither it nor the objects kept across scenes use are released (see <see cref="SceneLifetime"/>).
 /// </summary>
 public sealed class AssetLibrary
 {
@@ -16,14 +19,45 @@ public sealed class AssetLibrary
     public const string SlicesFile = "slices.tsv";
 
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _lastUse = new(StringComparer.Ordinal);
     private Dictionary<string, Vector4>? _borders;
 
     public AssetLibrary(string root) => Root = root;
 
     public string Root { get; }
 
+    /// <summary>Counts scene builds begun; a picture is marked with the count when it is asked for.</summary>
+    internal int Generation { get; private set; }
+
+    /// <summary>Pictures released at scene changes so far.</summary>
+    public int ReleasedCount { get; private set; }
+
     public static AssetLibrary Of(GameHost host)
-        => host.GetOrAddService(_ => new AssetLibrary(FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets")));
+        => host.GetOrAddService(static h =>
+        {
+            var library = new AssetLibrary(FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets"));
+            library.FollowScenes(h);
+            return library;
+        });
+
+    /// <summary>Releases, after each scene build, the pictures the new scene and the kept objects do not use.</summary>
+    public void FollowScenes(GameHost host)
+    {
+        host.Scenes.SceneBuilding += _ => Generation++;
+        host.Scenes.SceneLoaded += _ => AfterSceneBuilt(host);
+    }
+
+    internal void AfterSceneBuilt(GameHost host)
+    {
+        var kept = SceneLifetime.TexturesOf(host.Scenes.PersistentRoots);
+        foreach (var (key, sprite) in _sprites)
+        {
+            if (sprite?.Texture is not ImageTexture { IsReloadable: true, IsReleased: false } texture) continue;
+            if (_lastUse.GetValueOrDefault(key, -1) >= Generation || kept.Contains(texture)) continue;
+            texture.Release();
+            ReleasedCount++;
+        }
+    }
 
     public static Sprite? Sprite(string key) => Of(GameHost.Current).LoadSprite(key);
 
@@ -33,21 +67,22 @@ public sealed class AssetLibrary
 
     public Sprite? LoadSprite(string key)
     {
-        if (_sprites.TryGetValue(key, out var s)) return s;
+        _lastUse[key] = Generation;
+        if (_sprites.TryGetValue(key, out var s))
+        {
+            if (s?.Texture is ImageTexture { IsReleased: true } cold) cold.StartDecode();
+            return s;
+        }
         s = null;
         var path = SpritePath(key);
         try
         {
-            if (File.Exists(path))
-            {
-                var decoded = ImageCodec.Decode(File.ReadAllBytes(path));
-                if (decoded.Image is { } pixels) s = new Sprite(new ImageTexture(key, pixels), border: BorderOf(key));
-                else Log.Error($"Sprite \"{key}\" refused: {decoded.Error}");
-            }
-            else
-            {
+            if (!File.Exists(path))
                 Log.Warning($"Sprite \"{key}\" not found at {path}");
-            }
+            else if (PngHeader.ReadSize(path) is not { } size)
+                Log.Error($"Sprite \"{key}\" refused: not a PNG picture of an acceptable size");
+            else
+                s = new Sprite(new ImageTexture(key, size.Width, size.Height, () => ImageCodec.DecodeFile(path).Image), border: BorderOf(key));
         }
         catch (Exception e)
         {

@@ -80,11 +80,17 @@ public sealed class NativeBridge : IFrameSystem
         lock (_queue)
         {
             if (_queue.Count == 0) return;
-            foreach (var p in _queue)
+            // A plain loop: a callback waiting for a later frame must not cost an allocation every frame.
+            var kept = 0;
+            for (var i = 0; i < _queue.Count; i++)
+            {
+                var p = _queue[i];
                 if (p.DueFrame <= frame) _due.Add(p);
-            _queue.RemoveAll(p => p.DueFrame <= frame);
+                else _queue[kept++] = p;
+            }
+            _queue.RemoveRange(kept, _queue.Count - kept);
         }
-        _due.Sort((a, b) => a.DueFrame != b.DueFrame ? a.DueFrame.CompareTo(b.DueFrame) : a.Seq.CompareTo(b.Seq));
+        if (_due.Count > 1) _due.Sort(static (a, b) => a.DueFrame != b.DueFrame ? a.DueFrame.CompareTo(b.DueFrame) : a.Seq.CompareTo(b.Seq));
         foreach (var p in _due) Deliver(p.Name, p.Argument);
         _due.Clear();
     }

@@ -16,7 +16,7 @@ public static class TextureUploads
     public static PixelRect? TakeUpload(this ImageTexture texture, bool fullUpload = false)
     {
         if (!fullUpload && !texture.NeedsUpload) return null;
-        var pixels = texture.Pixels;
+        var pixels = texture.WaitPixels();
         var dirty = pixels.TakeDirtyRect();
         texture.UploadedVersion = pixels.Version;
         // A picture shared by two textures may have had its block taken by the other one: send it whole.

@@ -22,9 +22,17 @@ public sealed class JumpTween : Tween
         Jumps = Math.Max(1, jumps);
     }
 
-    public Vector3 End { get; }
+    public Vector3 End { get; private set; }
     public float Height { get; }
     public int Jumps { get; }
+
+    /// <summary>Jumps again toward a new end over a new time, from where the target stands when the delay ends.</summary>
+    public JumpTween Replay(Vector3 end, float duration, float delay = 0f)
+    {
+        End = end;
+        Rearm(duration, delay);
+        return this;
+    }
 
     /// <summary>The height factor 4u(1−u) of the current jump at overall progress <paramref name="t"/>.</summary>
     public static float Arc(float t, int jumps)

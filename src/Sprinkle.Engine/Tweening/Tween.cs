@@ -192,10 +192,18 @@ public abstract partial class Tween
         Apply(eased, loop == LoopType.Incremental ? cycle : 0);
     }
 
+    // No delegate here: a replayed tween begins every leg, and a method group would allocate each time.
     private void Begin()
     {
         _begun = true;
-        Guard(CaptureStart, "start value");
+        try
+        {
+            CaptureStart();
+        }
+        catch (Exception e)
+        {
+            Fail("start value", e);
+        }
     }
 
     private void FireStartAndUpdate()

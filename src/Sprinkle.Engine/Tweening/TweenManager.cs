@@ -11,7 +11,12 @@ namespace Sprinkle.Engine.Tweening;
 /// </summary>
 public sealed class TweenManager : IFrameSystem
 {
-    private static readonly Predicate<Tween> Gone = static t => t.Finished || t.Parent is not null;
+    private static readonly Predicate<Tween> Gone = static t =>
+    {
+        if (!t.Finished && t.Parent is null) return false;
+        t.Listed = false;
+        return true;
+    };
 
     private readonly GameHost _host;
     private readonly List<Tween> _tweens = new();
@@ -39,6 +44,18 @@ public sealed class TweenManager : IFrameSystem
         tween.Manager = this;
         if (tween.Target is not (Component or SceneObject)) tween.OwnerScene = _host.Scenes.ActiveScene;
         _tweens.Add(tween);
+        tween.Listed = true;
+        MarkActivated(tween);
+    }
+
+    /// <summary>A replayed tween runs again: listed once, its clock started as a new tween's.</summary>
+    internal void Relist(Tween tween)
+    {
+        if (!tween.Listed)
+        {
+            _tweens.Add(tween);
+            tween.Listed = true;
+        }
         MarkActivated(tween);
     }
 

@@ -20,9 +20,17 @@ public sealed class Tweener<T> : Tween where T : struct
     }
 
     /// <summary>The end as given; with <see cref="Relative"/> it is an offset from the start.</summary>
-    public T EndValue { get; }
+    public T EndValue { get; private set; }
 
     public bool Relative { get; internal set; }
+
+    /// <summary>Runs again toward a new end over a new time, from the value the target has when the delay ends.</summary>
+    public Tweener<T> Replay(T end, float duration, float delay = 0f)
+    {
+        EndValue = end;
+        Rearm(duration, delay);
+        return this;
+    }
 
     /// <summary>The value read when the delay ended.</summary>
     public T StartValue => _start;

@@ -29,6 +29,9 @@ public abstract class Collider2D : Behaviour
     /// <summary>Stable order of pairs: the order colliders were first enabled in.</summary>
     internal int Id;
 
+    /// <summary>Listed in the trigger step's left-edge order.</summary>
+    internal bool InSweep;
+
     // The world shape: a polygon (x, y) or a circle.
     internal Vector2[] WorldPoints = new Vector2[4];
     internal int WorldPointCount;

@@ -20,12 +20,12 @@ public partial class MyADManager
 
     public void DebugMusicOff()
     {
-        if (DebugAllowed(nameof(DebugMusicOff))) AudioService.Of(GameHost.Current).MusicVolume = 0f;
+        if (DebugAllowed(nameof(DebugMusicOff))) AudioService.Of(Host).MusicVolume = 0f;
     }
 
     public void DebugMusicOn()
     {
-        if (DebugAllowed(nameof(DebugMusicOn))) AudioService.Of(GameHost.Current).MusicVolume = 1f;
+        if (DebugAllowed(nameof(DebugMusicOn))) AudioService.Of(Host).MusicVolume = 1f;
     }
 
     public void DebugRewardLoaded()

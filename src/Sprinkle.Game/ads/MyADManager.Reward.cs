@@ -98,7 +98,7 @@ public partial class MyADManager
             touchTime = 0f;
             return;
         }
-        touchTime += GameHost.Current.Time.DeltaTime;
+        touchTime += Time.deltaTime;
         if (touchTime < HiddenGestureSeconds) return;
         touchTime = 0f;
         ShowRewardVideo(null, null);

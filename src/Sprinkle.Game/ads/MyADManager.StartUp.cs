@@ -19,7 +19,7 @@ public partial class MyADManager
                 break;
             case ADType.Vivo:
                 // The native answer and this fallback both arrive; the first one starts, the other is dropped.
-                _loginFallback = MyDelayInvoke.Run(GameHost.Current.Time.TimeScale * 0.5f, () => VivoLoginEnd(""));
+                _loginFallback = MyDelayInvoke.Run(Time.timeScale * 0.5f, () => VivoLoginEnd(""));
                 Native("initLogin");
                 break;
             case ADType.Oppo when isOppoGame:
@@ -69,7 +69,7 @@ public partial class MyADManager
         _loginFallback?.Cancel();
         _loginFallback = null;
         if (isHuoQuQuanXian) ShowAuthority();
-        GameHost.Current.Time.TimeScale = 1f;
+        Time.timeScale = 1f;
         ADInitStart();
     }
 
@@ -153,7 +153,7 @@ public partial class MyADManager
         m.isReviewShowing = true;
         // Asked at a scene change: a call of the scene would be cancelled by it and leave the prompt "showing"
         // for good, with no banner or interstitial again. The manager's own object outlives the change.
-        GameHost.Current.Scheduler.RunOwned(m.Object, ReviewSeconds, () => m.isReviewShowing = false);
+        m.Host.Scheduler.RunOwned(m.Object, ReviewSeconds, () => m.isReviewShowing = false);
         Native("showReview");
     }
 

@@ -158,7 +158,7 @@ public partial class MyADManager
                 ShowADWhenTimeOver();
                 break;
             default:
-                Log.Info("OnSceneLoadStart:" + GameHost.Current.Scenes.ActiveScene.Name);
+                Log.Info("OnSceneLoadStart:" + Host.Scenes.ActiveScene.Name);
                 break;
         }
     }
@@ -167,7 +167,7 @@ public partial class MyADManager
     /// banner or the channel's interstitial.</summary>
     public void OnSceneLoadEnd()
     {
-        var active = GameHost.Current.Scenes.ActiveScene.Name;
+        var active = Host.Scenes.ActiveScene.Name;
         if (aDType == ADType.Google) AddFirebaseInfo("SceneLoadEnd:" + active);
         StaticCloseNative();
         var s = active.ToLowerInvariant();

@@ -92,7 +92,7 @@ public partial class MyADManager : Behaviour
         set => AdRunState.Current.BannerCloseTime = value;
     }
 
-    private static float Now => GameHost.Current.Time.Time;
+    private static float Now => Time.time;
 
     private static void Native(string method, string? argument = null) => NativeBridge.Call(method, argument);
 
@@ -192,11 +192,11 @@ public partial class MyADManager : Behaviour
 
     protected override void OnUpdate()
     {
-        var host = GameHost.Current;
+        var host = Host;
         if (host.DebugAids)
         {
-            if (Input.GetKeyDown("W")) host.Time.TimeScale = 10f;
-            if (Input.GetKeyDown("S")) host.Time.TimeScale = 1f;
+            if (Input.GetKeyDown("W")) Time.timeScale = 10f;
+            if (Input.GetKeyDown("S")) Time.timeScale = 1f;
         }
         RewardFrame();
     }

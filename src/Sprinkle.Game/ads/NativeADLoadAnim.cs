@@ -62,7 +62,7 @@ public class NativeADLoadAnim : Behaviour
 
     public void Play(Action? finishAction)
     {
-        startTime = GameHost.Current.Time.Time;
+        startTime = Time.time;
         displayPack?.SetActive(true);
         jiXuBtn?.Object.SetActive(false);
         SetPercent(0f);
@@ -76,7 +76,7 @@ public class NativeADLoadAnim : Behaviour
     protected override void OnUpdate()
     {
         if (!isPlaying) return;
-        var t = (GameHost.Current.Time.Time - startTime) / animTime;
+        var t = (Time.time - startTime) / animTime;
         SetPercent(t);
         if (t < 1f) return;
         isPlaying = false;

@@ -16,12 +16,12 @@ public class NativeContinueBtn : Behaviour
         if (image is not null) MyUGUI.FadeImmediate(image.Object, 0f);
     }
 
-    protected override void OnEnable() => _next = GameHost.Current.Time.Time;
+    protected override void OnEnable() => _next = Time.time;
 
     protected override void OnUpdate()
     {
-        if (image is null || GameHost.Current.Time.Time < _next) return;
-        _next = GameHost.Current.Time.Time + Interval;
+        if (image is null || Time.time < _next) return;
+        _next = Time.time + Interval;
         image.Transform.LocalPosition = Vector3.Zero;
         MyUGUI.FadeImmediate(image.Object, 1f);
         MyUGUI.AnchorMoveToWithFade(image.Transform, new Vector2(70f, 0f), MoveSeconds);

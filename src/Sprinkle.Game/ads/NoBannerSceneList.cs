@@ -9,22 +9,15 @@ public class NoBannerSceneList : Behaviour
     public List<string> sceneNameList_NoBanner = new() { "start", "map" };
     public GameEvent finEvent = new();
 
-    private sealed class Slot
-    {
-        public NoBannerSceneList? Value;
-    }
-
-    private static Slot Current => GameHost.Current.GetOrAddService(_ => new Slot());
-
     /// <summary>The registered list while its scene lives, else null.</summary>
-    public static NoBannerSceneList? Registered => Current.Value.IsAlive() ? Current.Value : null;
+    public static NoBannerSceneList? Registered => SingletonSlots.Current.Get<NoBannerSceneList>();
 
-    protected override void OnCreate() => Current.Value = this;
+    protected override void OnCreate() => SingletonSlots.Of(Host).Set(this);
 
     public bool IsCanShowBanner()
     {
         if (LateBound.ReadBool("ExitWithRecommendedGame_HonorOverseas", "isShowing")) return false;
-        return !sceneNameList_NoBanner.Contains(GameHost.Current.Scenes.ActiveScene.Name.ToLowerInvariant());
+        return !sceneNameList_NoBanner.Contains(Host.Scenes.ActiveScene.Name.ToLowerInvariant());
     }
 
     public void Play()

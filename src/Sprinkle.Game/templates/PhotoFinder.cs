@@ -28,7 +28,7 @@ public class PhotoFinder : Behaviour
     {
         shutter?.OnClick.AddListener(StepAside);
         _onCaptured = OnCaptured;
-        _capture = FrameCapture.Of(GameHost.Current);
+        _capture = FrameCapture.Of(Host);
         _capture.CaptureEnded.AddListener(_onCaptured);
         Object.GetComponent<ScreenShotManager>()?.FinishEvent.AddListener(PutCardAway);
     }
@@ -51,7 +51,7 @@ public class PhotoFinder : Behaviour
     {
         if (_waiting >= 0f)
         {
-            _waiting += GameHost.Current.Time.UnscaledDeltaTime;
+            _waiting += Time.unscaledDeltaTime;
             if (_waiting < GiveUpTime || _capture is { IsPending: true }) return;
             _waiting = -1f;
         }

@@ -10,10 +10,11 @@ public sealed class WindowFixture : IDisposable
 
     private RaylibBackend? _backend;
 
+    // Frames are checked as soon as they are drawn, so every picture is waited for rather than arriving a few per frame.
     public RaylibBackend Backend => _backend ??= new RaylibBackend(new RaylibWindowOptions
     {
         Width = Width, Height = Height, Resizable = false, TargetFps = 0,
-    });
+    }) { WaitForPictures = true };
 
     public void Dispose() => _backend?.Dispose();
 }

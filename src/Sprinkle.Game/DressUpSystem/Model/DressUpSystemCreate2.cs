@@ -121,7 +121,7 @@ public partial class DressUpSystemCreate2 : Behaviour
     /// <summary>Closes both lists and offers the button that brings them back; presses within 1 s of the last are ignored.</summary>
     public void HideClassAll()
     {
-        var now = GameHost.Current.Time.Time;
+        var now = Time.time;
         if (now < lastClickTime + HideAllDebounce) return;
         lastClickTime = now;
         if (Class1View.IsAlive() && Class1View!.isShowing) Class1View.Hide();

@@ -72,12 +72,7 @@ public class BackBtnAction : Behaviour
     private static void Reach(string dialog, string method)
     {
         if (LateBound.Send(dialog, method)) return;
-        var told = GameHost.Current.GetOrAddService(_ => new MissingDialogs()).Names;
+        var told = SingletonSlots.Current.Shared<BackBtnAction, HashSet<string>>(() => new());
         if (told.Add(dialog)) Log.Info($"Back key: no {dialog} in this scene, so the key does nothing here");
-    }
-
-    private sealed class MissingDialogs
-    {
-        public readonly HashSet<string> Names = new();
     }
 }

@@ -80,7 +80,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
 
     private void DecodeCachedLater(string url, string path, byte[]? bytes, Action<ImageTexture>? callback)
     {
-        var queue = GameHost.Current.MainThread;
+        var queue = Host.MainThread;
         var gone = _gone.Token;
         _ = Task.Run(() =>
         {
@@ -104,7 +104,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
     {
         Log.Debug("Keldrin插页:" + url);
         if (string.IsNullOrEmpty(url)) yield break;
-        var download = PictureDownloads.Of(GameHost.Current).Download(url);
+        var download = PictureDownloads.Of(Host).Download(url);
         _running.Add(download);
         yield return download;
         _running.Remove(download);
@@ -115,7 +115,7 @@ public class DownloadCachesMgr : Singleton<DownloadCachesMgr>
         }
         var image = download.Image;
         var texture = download.Texture;
-        var queue = GameHost.Current.MainThread;
+        var queue = Host.MainThread;
         var gone = _gone.Token;
         _ = Task.Run(() =>
         {

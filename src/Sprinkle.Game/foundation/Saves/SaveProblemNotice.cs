@@ -18,7 +18,7 @@ public class SaveProblemNotice : Behaviour
     private void Refresh()
     {
         if (!panel.IsAlive()) return;
-        var show = GameHost.Current.Settings.SaveProblem is not null;
+        var show = Host.Settings.SaveProblem is not null;
         if (panel.ActiveSelf != show) panel.SetActive(show);
     }
 }

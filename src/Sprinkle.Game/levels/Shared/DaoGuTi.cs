@@ -49,7 +49,7 @@ public class DaoGuTi : Behaviour
         if (pieces.Length == 0 && templateCount > 0) Log.Warning($"DaoGuTi on {Object.Path}: no piece templates to throw");
         if (pieces.Length > 0 && movePos.IsAlive())
         {
-            var random = GameHost.Current.Random;
+            var random = Host.Random;
             for (var i = 0; i < templateCount; i++)
             {
                 var piece = SceneObjectTools.CreateEntity(ArrayTools.GetRandomItem(pieces), export);

@@ -36,7 +36,7 @@ public class DaoGuTi2 : Behaviour
         {
             var pieces = moveItemParent.Object.Children.ToArray();
             var target = moveTargetParent;
-            var random = GameHost.Current.Random;
+            var random = Host.Random;
             var n = pieces.Length;
             for (var index = n - 1; index >= 0; index--)
             {

@@ -6,5 +6,5 @@ namespace Sprinkle.Game;
 public static class StepTime
 {
     public static ScheduledCall After(this Component owner, float delay, Action action)
-        => GameHost.Current.Scheduler.RunOwned(owner.Object, delay, action);
+        => owner.Host.Scheduler.RunOwned(owner.Object, delay, action);
 }

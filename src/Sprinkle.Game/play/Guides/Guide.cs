@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Engine;
+using Sprinkle.Engine.Core;
 
 namespace Sprinkle.Game;
 
@@ -28,6 +29,13 @@ public partial class Guide : Behaviour
 
     private const string ArrowFadeTag = "CreateArrowAt_Fade";
     private int _generation;
+
+    // Hints repeat for as long as a step waits, so the taps and the slide replay one tween each.
+    private Tweener<Quaternion>? _tap;
+    private Tweener<Vector3>? _slide;
+    private Action? _onTapEnd, _onSlideEnd;
+    private int _tapGeneration, _slideGeneration;
+    private bool _tapToStart;
 
     /// <summary>The hint overlay of the current host's scene (the last one created); empty once it has died.</summary>
     public static Guide? Instance => SingletonSlots.Current.Get<Guide>();
@@ -90,18 +98,35 @@ public partial class Guide : Behaviour
             return;
         }
         if (!finger.IsAlive()) return;
-        finger!.RotateTo(startRotate, clickTime).SetTimeScale(tweenTimeScale).OnComplete(() => HandeClick2(generation));
+        TapLeg(generation, toStart: true);
     }
 
     private void HandeClick2(int generation)
     {
         if (generation != _generation || !finger.IsAlive()) return;
-        finger!.RotateTo(endRotate, clickTime).SetTimeScale(tweenTimeScale).OnComplete(() =>
+        TapLeg(generation, toStart: false);
+    }
+
+    private void TapLeg(int generation, bool toStart)
+    {
+        _tapGeneration = generation;
+        _tapToStart = toStart;
+        var rotation = EulerMath.ToQuaternion(toStart ? startRotate : endRotate);
+        if (_tap is not null && ReferenceEquals(_tap.Target, finger)) _tap.Replay(rotation, clickTime).SetTimeScale(tweenTimeScale);
+        else _tap = finger!.RotateTo(rotation, clickTime).SetTimeScale(tweenTimeScale).OnComplete(_onTapEnd ??= TapEnded);
+    }
+
+    private void TapEnded()
+    {
+        var generation = _tapGeneration;
+        if (_tapToStart)
         {
-            if (generation != _generation) return;
-            displayCount++;
-            HandeClick(generation);
-        });
+            HandeClick2(generation);
+            return;
+        }
+        if (generation != _generation) return;
+        displayCount++;
+        HandeClick(generation);
     }
 
     // Line hint: the hand slides from start to end in 0.5 s, then the hint ends.
@@ -115,11 +140,18 @@ public partial class Guide : Behaviour
         MoveTo(hand, start);
         Show(hand, true);
         Stop(hand);
-        hand?.MoveTo(end, 0.5f).SetEase(Ease.Linear).SetTimeScale(tweenTimeScale).OnComplete(() =>
+        if (hand is not null)
         {
-            if (generation == _generation) End();
-        });
+            _slideGeneration = generation;
+            if (_slide is not null && ReferenceEquals(_slide.Target, hand)) _slide.Replay(end, 0.5f).SetTimeScale(tweenTimeScale);
+            else _slide = hand.MoveTo(end, 0.5f).SetEase(Ease.Linear).SetTimeScale(tweenTimeScale).OnComplete(_onSlideEnd ??= SlideEnded);
+        }
         MoveTo(ClickPosition, end);
+    }
+
+    private void SlideEnded()
+    {
+        if (_slideGeneration == _generation) End();
     }
 
     public void CreateAt(Vector3 start, Vector3 end) => CreateAt2Pos(start, end);

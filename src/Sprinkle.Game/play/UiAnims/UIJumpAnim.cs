@@ -14,6 +14,11 @@ public class UIJumpAnim : Behaviour
     // Bumped by every start: the completion of a jump from an earlier start lands it but starts nothing.
     private int _run;
 
+    // The hopping loop runs every hop on one tween, so it allocates nothing while it hops.
+    private JumpTween? _loop;
+    private Action? _onLoopHop;
+    private int _loopRun;
+
     protected override void OnStart()
     {
         if (autoStart) Play();
@@ -49,11 +54,19 @@ public class UIJumpAnim : Behaviour
     private void Jump(bool loop, int run)
     {
         var time = Host.Random.Range(durationMin, durationMax);
-        var t = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
-        if (loop) t.OnComplete(() =>
+        if (!loop)
         {
-            if (run == _run) Jump(isLoop, run);
-        });
-        tweener = t;
+            tweener = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear);
+            return;
+        }
+        _loopRun = run;
+        if (_loop is not null && ReferenceEquals(tweener, _loop) && _loop.Height == jumpPower) _loop.Replay(Transform.LocalPosition, time);
+        else _loop = Transform.LocalJump(Transform.LocalPosition, jumpPower, 1, time).SetEase(Ease.Linear).OnComplete(_onLoopHop ??= NextHop);
+        tweener = _loop;
+    }
+
+    private void NextHop()
+    {
+        if (_loopRun == _run) Jump(isLoop, _run);
     }
 }

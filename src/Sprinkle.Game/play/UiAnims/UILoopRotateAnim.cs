@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Engine;
+using Sprinkle.Engine.Core;
 
 namespace Sprinkle.Game;
 
@@ -16,6 +17,11 @@ public class UILoopRotateAnim : Behaviour
     public bool AutoStart = true;
     [NonSerialized] public Tween? tweener;
     public Vector3 defLocalEulerAngles;
+
+    // The swinging loop runs every leg on one tween, so a swinging item allocates nothing while it swings.
+    private Tweener<Quaternion>? _loop;
+    private Action? _onLoopLeg;
+    private bool _loopToAngle2;
 
     protected override void OnStart()
     {
@@ -36,9 +42,9 @@ public class UILoopRotateAnim : Behaviour
         ToAngle1(false).OnComplete(() => ToAngle2(false));
     }
 
-    public Tween ToAngle1(bool chain = true) => Leg(angle1, chain, () => ToAngle2(true));
+    public Tween ToAngle1(bool chain = true) => Leg(angle1, chain, thenAngle2: true);
 
-    public Tween ToAngle2(bool chain = true) => Leg(angle2, chain, () => ToAngle1(true));
+    public Tween ToAngle2(bool chain = true) => Leg(angle2, chain, thenAngle2: false);
 
     public void Stop()
     {
@@ -48,13 +54,28 @@ public class UILoopRotateAnim : Behaviour
 
     public void ResetAngle() => Transform.LocalEulerAngles = defLocalEulerAngles;
 
-    private Tween Leg(Vector3 angle, bool chain, Action next)
+    private Tween Leg(Vector3 angle, bool chain, bool thenAngle2)
     {
         var random = Host.Random;
         var duration = m_duration != 0f ? m_duration : random.Range(durationMin, durationMax);
-        var t = Transform.LocalRotateTo(angle, duration).SetDelay(random.Range(delayMin, delayMax));
-        if (chain) t.OnComplete(next);
-        tweener = t;
-        return t;
+        var delay = random.Range(delayMin, delayMax);
+        if (!chain)
+        {
+            var once = Transform.LocalRotateTo(angle, duration).SetDelay(delay);
+            tweener = once;
+            return once;
+        }
+        _loopToAngle2 = thenAngle2;
+        var rotation = EulerMath.ToQuaternion(angle);
+        if (_loop is not null && ReferenceEquals(tweener, _loop)) _loop.Replay(rotation, duration, delay);
+        else _loop = Transform.LocalRotateTo(rotation, duration).SetDelay(delay).OnComplete(_onLoopLeg ??= NextLoopLeg);
+        tweener = _loop;
+        return _loop;
+    }
+
+    private void NextLoopLeg()
+    {
+        if (_loopToAngle2) ToAngle2(true);
+        else ToAngle1(true);
     }
 }

@@ -15,6 +15,11 @@ public class UIScaleAnim : Behaviour
     [NonSerialized] public Tween? tweener;
     public bool isPlaying;
 
+    // The breathing loop runs every leg on one tween, so it allocates nothing while it breathes.
+    private Tweener<Vector3>? _loop;
+    private Action? _onLoopLeg;
+    private bool _loopToMin;
+
     protected override void OnStart()
     {
         if (autoStart) Play();
@@ -35,15 +40,27 @@ public class UIScaleAnim : Behaviour
         tweener = Transform.ScaleTo(Vector3.One, LegTime()).SetEase(ease);
     }
 
-    public void ToMax(bool loop = true) => Leg(scaleMax, loop, () => ToMin());
+    public void ToMax(bool loop = true) => Leg(scaleMax, loop, thenMin: true);
 
-    public void ToMin(bool loop = true) => Leg(scaleMin, loop, () => ToMax());
+    public void ToMin(bool loop = true) => Leg(scaleMin, loop, thenMin: false);
 
-    private void Leg(Vector3 to, bool loop, Action next)
+    private void Leg(Vector3 to, bool loop, bool thenMin)
     {
-        var t = Transform.ScaleTo(to, LegTime()).SetEase(ease);
-        if (loop) t.OnComplete(next);
-        tweener = t;
+        if (!loop)
+        {
+            tweener = Transform.ScaleTo(to, LegTime()).SetEase(ease);
+            return;
+        }
+        _loopToMin = thenMin;
+        if (_loop is not null && ReferenceEquals(tweener, _loop)) _loop.Replay(to, LegTime()).SetEase(ease);
+        else _loop = Transform.ScaleTo(to, LegTime()).SetEase(ease).OnComplete(_onLoopLeg ??= NextLoopLeg);
+        tweener = _loop;
+    }
+
+    private void NextLoopLeg()
+    {
+        if (_loopToMin) ToMin();
+        else ToMax();
     }
 
     private float LegTime() => Host.Random.Range(durationMin, durationMax);

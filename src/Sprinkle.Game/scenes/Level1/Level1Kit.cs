@@ -30,6 +30,21 @@ public static class Level1Kit
         return o;
     }
 
+    /// <summary>The finished rice friend: sprinkles, eyes, smile, cheeks and its seaweed coat.</summary>
+    public static SceneObject RiceFriend(SceneObject parent, string name, Vector2 at, float size, bool dressed = true)
+    {
+        var friend = Pic(parent, name, "food/rice_friend", at, new Vector2(size, size));
+        var k = size / 620f;
+        Fill(friend, "Sprinkles", "food/sprinkles");
+        Pic(friend, "LeftEye", "food/face_eye", new Vector2(-105, 10) * k, new Vector2(110, 130) * k);
+        Pic(friend, "RightEye", "food/face_eye", new Vector2(105, 10) * k, new Vector2(110, 130) * k);
+        Pic(friend, "Smile", "food/face_mouth", new Vector2(0, -110) * k, new Vector2(170, 130) * k);
+        Pic(friend, "LeftCheek", "food/face_cheek", new Vector2(-190, -70) * k, new Vector2(100, 60) * k);
+        Pic(friend, "RightCheek", "food/face_cheek", new Vector2(190, -70) * k, new Vector2(100, 60) * k);
+        if (dressed) Fill(friend, "SeaweedCoat", "food/nori_wrap");
+        return friend;
+    }
+
     /// <summary>A picture button that answers a press with a squash; its picture is drawn on the whole button.</summary>
     public static Button Btn(SceneObject parent, string name, string key, Vector2 at, Vector2 size)
     {
@@ -211,11 +226,14 @@ public static class Level1Kit
         return throwing;
     }
 
-    /// <summary>A liquid poured from the item as a falling stream that fills <paramref name="show"/>.</summary>
-    public static DaoYeTi Pour(SceneObject item, string streamKey, Vector2 streamAt, Vector2 streamSize, Transform? show, string sound)
+    /// <summary>A liquid poured from the item: a stream of its colour falls from the use point into what is
+    /// below, where <paramref name="show"/> appears when the pour really starts.</summary>
+    public static DaoYeTi Pour(SceneObject item, Color colour, Vector2 from, float length, Transform? show, string sound)
     {
-        var stream = UiBuild.Node(item.Parent!, "Stream", Mid, new Vector2(0.5f, 1f), streamAt, streamSize);
-        var image = UiBuild.Decor(stream, streamKey);
+        var root = item.Parent!.Parent!;
+        var stream = UiBuild.Node(root, "Stream", Mid, new Vector2(0.5f, 1f), from, new Vector2(46, length));
+        var image = UiBuild.Decor(stream, "fx/stream");
+        image.Color = colour;
         stream.SetAsFirstSibling();
         var pour = item.AddComponent<DaoYeTi>();
         pour.waterOutsideImage = image;

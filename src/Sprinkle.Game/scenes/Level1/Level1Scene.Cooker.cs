@@ -21,7 +21,7 @@ public static partial class Level1Scene
         var cooked = UiBuild.Stretch(cooker, "CookedRice");
         MyUGUI.FadeImmediate(cooked, 0f);
         var portion = Fill(cooked, "Portion", "food/cooker_rice_cooked");
-        var light = Pic(cooker, "Light", "fx/glow", new Vector2(58, -90), new Vector2(120, 120));
+        var light = Pic(cooker, "Light", "fx/glow", new Vector2(-36, -58), new Vector2(110, 110));
         UiBuild.Decor(light, "fx/glow").Color = Color.FromHex("#FF5252");
         MyUGUI.FadeImmediate(light, 0f);
         var lid = Fill(cooker, "Lid", "tool/rice_cooker_lid");
@@ -33,7 +33,7 @@ public static partial class Level1Scene
         Throw(bowl, "food/rice", cooker.Transform, raw.Transform, 8, "倒面粉");
         var (waterFly, jug) = FlyIn(part, "WaterFly", "tool/water_jug", new Vector2(260, 260),
             new Vector2(-560, 150), cookerAt + new Vector2(-60, 330), cookerAt + new Vector2(60, 260), 110f);
-        Pour(jug, "fx/water_drop", new Vector2(-30, -110), new Vector2(40, 200), null, "倒牛奶");
+        Pour(jug, Color.FromHex("#4FC3F7"), cookerAt + new Vector2(-62, 220), 200f, null, "倒牛奶");
 
         var lidBtn = Btn(part, "LidBtn", "ui/button_hand", cookerAt + new Vector2(0, 330), new Vector2(150, 150));
         var cookBtn = Btn(part, "CookBtn", "ui/button_power", cookerAt + new Vector2(300, -120), new Vector2(150, 150));

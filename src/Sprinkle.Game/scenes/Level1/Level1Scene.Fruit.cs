@@ -13,6 +13,11 @@ public static partial class Level1Scene
     {
         var part = Part(view, "Part8_Fruit");
         Pic(part, "Board", "tool/cutting_board", FruitAt + new Vector2(0, -20), new Vector2(800, 620));
+        var basket = UiBuild.Node(part, "Basket", Mid, new Vector2(-640, -300), new Vector2(360, 360));
+        Pic(basket, "Grapes", "fruit/grapes", new Vector2(-80, 70), new Vector2(170, 170));
+        Pic(basket, "Banana", "fruit/banana", new Vector2(70, 80), new Vector2(180, 180), -20f);
+        Pic(basket, "Orange", "fruit/orange", new Vector2(0, 40), new Vector2(150, 150));
+        Fill(basket, "Bowl", "tool/bowl_pink");
         var rest = Spot(part, "KnifeRest", new Vector2(620, -120));
         var knife = Pic(part, "FruitKnife", "tool/knife", UiBuild.Rect(rest).AnchoredPosition, new Vector2(300, 300), -45f);
 
@@ -31,8 +36,7 @@ public static partial class Level1Scene
     {
         var fruit = UiBuild.Node(part, name, Mid, FruitAt, new Vector2(380, 380));
         var pictures = looks.Select((key, i) => (Transform?)Fill(fruit, "Look" + i, key).Transform).ToArray();
-        var juice = Particles(fruit, "Juice", "fx/water_drop", Vector2.Zero, 20f, 22f, 40f);
-        juice.StartColor = Color.FromHex("#EF5350");
+        var juice = Particles(fruit, "Juice", "fx/juice_drop", Vector2.Zero, 20f, 22f, 40f);
         juice.Gravity = new Vector2(0f, -900f);
         var cuts = looks.Length - 1;
         var prompts = new ArrowOrbitBtn?[cuts];

@@ -30,10 +30,10 @@ public static partial class Level1Scene
 
         var pourAt = PanAt + new Vector2(-40, 200);
         var standBy = PanAt + new Vector2(-90, 330);
-        ItemFlyInOut Liquid(string name, string key, Transform show, string sound)
+        ItemFlyInOut Liquid(string name, string key, string colour, Transform show, string sound)
         {
             var (fly, item) = FlyIn(part, name, key, new Vector2(260, 260), new Vector2(-560, 220), standBy, pourAt, 110f);
-            Pour(item, "fx/water_drop", new Vector2(0, -110), new Vector2(40, 220), show, sound);
+            Pour(item, Color.FromHex(colour), pourAt + new Vector2(-70, 30), 230f, show, sound);
             return fly;
         }
         ItemFlyInOut Solid(string name, string key, string piece, Transform? show)
@@ -50,14 +50,14 @@ public static partial class Level1Scene
         }
 
         var ctrl = part.AddComponent<Lv1ReYouGuoCtrl>();
-        ctrl.youFly = Liquid("OilFly", "food/oil", oil, "倒牛奶");
+        ctrl.youFly = Liquid("OilFly", "food/oil", "#FBC02D", oil, "倒牛奶");
         ctrl.yangCongFly = Solid("OnionFly", "food/onion", "food/onion", onion);
         ctrl.yangCongChanZi = Spatula(part, "OnionSpatula", "tool/spatula", middle, [], []);
         ctrl.suanFly = Solid("GarlicFly", "food/garlic", "food/garlic", null);
         ctrl.xiangCaoFly = Solid("HerbsFly", "food/herbs", "food/herbs", null);
         ctrl.tangFly = Powder("SugarFly", "food/sugar", "fx/sparkle");
         ctrl.huJiaoFly = Powder("PepperFly", "food/pepper", "fx/smoke");
-        ctrl.fanQieJiangFly = Liquid("SauceFly", "food/tomato_sauce", sauce, "倒牛奶");
+        ctrl.fanQieJiangFly = Liquid("SauceFly", "food/tomato_sauce", "#E53935", sauce, "倒牛奶");
         ctrl.suanChanZi = Spatula(part, "SauceSpatula", "tool/spatula_blue", middle, [], [onion]);
         ctrl.yiMianFly = Solid("PastaFly", "food/spaghetti", "food/noodles_cooked", null);
         ctrl.yiMianChanZi = Spatula(part, "PastaSpatula", "tool/spatula", middle, [pasta], [sauce]);

@@ -33,13 +33,13 @@ public static partial class Level1Scene
         var food = UiBuild.Stretch(dish, "Food");
         var stage1 = Stage(part, food, "Mains",
         [
-            ("Spaghetti", "food/bowl_noodles", new Vector2(-610, 120), new Vector2(-150, 60), new Vector2(380, 380)),
+            ("Spaghetti", "food/spaghetti", new Vector2(-610, 120), new Vector2(-150, 60), new Vector2(380, 380)),
             ("RiceFriend", "food/rice_friend", new Vector2(-610, -250), new Vector2(170, 40), new Vector2(300, 300)),
         ]);
         var stage2 = Stage(part, food, "Fruit",
         [
-            ("AppleSlices", "fruit/apple_slices", new Vector2(-610, 120), new Vector2(0, -230), new Vector2(220, 220)),
-            ("StrawberryHalves", "fruit/strawberry_half", new Vector2(-610, -250), new Vector2(-230, -170), new Vector2(200, 200)),
+            ("AppleSlices", "fruit/apple_slices", new Vector2(-610, 120), new Vector2(110, -200), new Vector2(200, 200)),
+            ("StrawberryHalves", "fruit/strawberry_half", new Vector2(-610, -250), new Vector2(-140, -200), new Vector2(170, 170)),
         ]);
 
         var ctrl = part.AddComponent<Lv4PinTuCtrl>();
@@ -53,7 +53,7 @@ public static partial class Level1Scene
     // The list of plates on the right; a tap on one shows it on the dish, and the tick button ends the choice.
     private static ScrollViewWithDressUpBtn PlateList(SceneObject part, SceneObject plates)
     {
-        var panel = UiBuild.Node(part, "PlateList", new Vector2(1f, 0.5f), new Vector2(-190, -20), new Vector2(300, 860));
+        var panel = UiBuild.Node(part, "PlateList", new Vector2(1f, 0.5f), new Vector2(-190, -70), new Vector2(300, 800));
         UiBuild.Decor(panel, "ui/panel_blue");
         var scroll = panel.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
@@ -64,7 +64,7 @@ public static partial class Level1Scene
         scroll.Content = UiBuild.Rect(content);
         for (var i = 0; i < Plates.Length; i++)
         {
-            var entry = SceneKit.PictureButton(content, "Plate" + Plates[i], PlateKeys[i], new Vector2(0.5f, 1f), new Vector2(0, -110 - 195 * i), new Vector2(190, 190));
+            var entry = SceneKit.PictureButton(content, "Plate" + Plates[i], PlateKeys[i], new Vector2(0.5f, 1f), new Vector2(0, -100 - 180 * i), new Vector2(170, 170));
             entry.WithClickSound();
             entry.Object.AddComponent<SceneObjectInfo>().valueName = Plates[i];
             entry.Object.AddComponent<ButtonWithEvent>().clickMsg =
@@ -81,6 +81,13 @@ public static partial class Level1Scene
         return chooser;
     }
 
+    // A food's picture filling its object; the rice friend is built from its parts.
+    private static void Look(SceneObject o, string key)
+    {
+        if (key == "food/rice_friend") RiceFriend(o, "Friend", Vector2.Zero, UiBuild.Rect(o).SizeDelta.X).SetAsFirstSibling();
+        else Fill(o, "Picture", key).SetAsFirstSibling();
+    }
+
     /// <summary>One plating stage: each food waits at the left and, dragged onto its spot on the dish, appears there.</summary>
     private static RepeatedlyDragItemToChange Stage(SceneObject part, SceneObject food, string name,
         (string Name, string Key, Vector2 From, Vector2 Onto, Vector2 Size)[] items)
@@ -91,14 +98,17 @@ public static partial class Level1Scene
         foreach (var it in items)
         {
             var spot = UiBuild.Node(targetParent, it.Name + "Spot", Mid, it.Onto, it.Size);
-            UiBuild.Decor(spot, it.Key);
+            Look(spot, it.Key);
             var appear = Appear(spot);
             appear.scaleEnd = 1.15f;
             spot.AddComponent<BoxCollider2D>().Size = it.Size;
             var finish = spot.AddComponent<ItemFinish>();
 
             var item = UiBuild.Node(itemParent, it.Name, Mid, it.From, it.Size);
-            UiBuild.Picture(item, it.Key);   // the whole box is touchable: the halves have a gap between them
+            Look(item, it.Key);
+            // The whole box is touchable: the strawberry halves have a gap between them.
+            var hit = item.AddComponent<Image>();
+            hit.Color = Color.Clear;
             Liftable(item);
             var sequencer = item.AddComponent<UIInteractiveManager>();
             sequencer.AutoPlayFirst = false;

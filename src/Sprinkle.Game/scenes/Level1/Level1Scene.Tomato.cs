@@ -46,8 +46,7 @@ public static partial class Level1Scene
         var knifeDrop = Drop(part, "KnifeDrop", "tool/knife", TableAt, new Vector2(300, 300), knifeSpot.Transform);
         var hand = Pic(part, "PointingHand", "ui/hand_point", TableAt + new Vector2(-220, 0), new Vector2(150, 150));
         SceneKit.Drift(hand, 30f, 0.5f);
-        var juice = Particles(part, "Juice", "fx/water_drop", RightSide, 24f, 26f, 46f);
-        juice.StartColor = Color.FromHex("#E53935");
+        var juice = Particles(part, "Juice", "fx/juice_drop", RightSide, 24f, 26f, 46f);
         juice.Gravity = new Vector2(0f, -900f);
 
         var ctrl = part.AddComponent<Lv1QieFanQieCtrl>();
@@ -107,8 +106,7 @@ public static partial class Level1Scene
         var items = new Transform?[at.Length];
         for (var i = 0; i < at.Length; i++) items[i] = Pic(blender, "Piece" + (i + 1), "food/tomato_chunk", at[i], new Vector2(90, 90)).Transform;
         var start = Btn(blender, "StartBtn", "ui/button_power", new Vector2(250, -150), new Vector2(150, 150));
-        var splash = Particles(blender, "Splash", "fx/water_drop", new Vector2(0, -20), 30f, 20f, 36f);
-        splash.StartColor = Color.FromHex("#EF5350");
+        var splash = Particles(blender, "Splash", "fx/juice_drop", new Vector2(0, -20), 30f, 20f, 36f);
         splash.StartSpeed = new FloatRange(60f, 160f);
         splash.ShapeAngle = 60f;
 

@@ -25,7 +25,7 @@ public static partial class Level1Scene
     public static void Build(SceneBuildContext ctx)
     {
         var canvas = UiBuild.Canvas("Canvas");
-        SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f));
+        Shelf(SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f)).Object);
         var view = UiBuild.Stretch(canvas, "View");
         var left = Zoom(canvas, "LeftZoom", view, -RightSide);
         var right = Zoom(canvas, "RightZoom", view, RightSide);
@@ -48,7 +48,10 @@ public static partial class Level1Scene
         GuideBuilder.Build(canvas);
         var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
         if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Music;
-        canvas.AddComponent<LevelPassedMark>().levelIndex = LevelIndex;
+        var end = canvas.AddComponent<LevelPassedMark>();
+        end.levelIndex = LevelIndex;
+        end.dish = ((Lv4PinTuCtrl)manager.part9Ctrl).panZiDisplay!.Object;
+        SettingsMenuTemplate.AddTo(canvas, home: true, map: true);
 
         var start = canvas.AddComponent<MyGameStart>();
         start.delayTime = StartDelay;
@@ -85,6 +88,23 @@ public static partial class Level1Scene
         var bar = frame.AddComponent<ProgressBar>();
         bar.slider = slider;
         bar.IsInstance = true;
+    }
+
+    // Jars, a teapot, a lemon and a cup on the kitchen shelf, swaying a little.
+    private static void Shelf(SceneObject background)
+    {
+        (string Key, Vector2 At, float Size)[] things =
+        [
+            ("tool/jar", new(-760, 268), 130f), ("tool/teapot", new(-610, 268), 150f), ("fruit/lemon", new(-480, 250), 90f),
+            ("tool/cup", new(-360, 258), 110f), ("food/honey", new(-250, 262), 110f),
+        ];
+        for (var i = 0; i < things.Length; i++)
+        {
+            var t = Level1Kit.Pic(background, "Shelf" + (i + 1), things[i].Key, things[i].At, new Vector2(things[i].Size, things[i].Size));
+            UiBuild.Rect(t).Pivot = new Vector2(0.5f, 0f);
+            UiBuild.Rect(t).AnchoredPosition = things[i].At - new Vector2(0, things[i].Size / 2f);
+            SceneKit.Swing(t, 3f, 1.6f + 0.2f * i);
+        }
     }
 
     /// <summary>A part's own screen: a stretched object holding its props and its step controller.</summary>

@@ -345,7 +345,8 @@ internal sealed class Level1Player
                 Drag(items[i].Transform, spots[i].Transform);
                 Seconds(0.5f);
             }
-            if (stage == p.lieBiaoArray[0]) _moment?.Invoke(9);
         }
+        Seconds(1.6f);
+        _moment?.Invoke(9);
     }
 }

@@ -1,0 +1,42 @@
+using Sprinkle.Game.Tests.Flow;
+
+namespace Sprinkle.Game.Tests.Perf;
+
+/// <summary>
+/// Once a scene has settled (intros played, loops running), its frames allocate nothing, so the collector never
+/// interrupts play. Each scene is opened on the headless host as the program sets it up, run for a while, and the
+/// bytes allocated over the next frames are read on this thread.
+/// </summary>
+public sealed class SteadyFrameAllocationTests
+{
+    private const int SettleFrames = 64 * 12;
+    private const int MeasuredFrames = 64 * 4;
+
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        using var flow = new GameFlow();
+        foreach (var name in flow.Host.Catalog.Names)
+            if (IsPlayScene(name)) data.Add(name);
+        return data;
+    }
+
+    // The screens a child reaches; playgrounds and the loading pass are left out.
+    private static bool IsPlayScene(string name)
+        => name is "Start" or "Map" or "DressUp" or "KitchenDemo" || name.StartsWith("Level", StringComparison.Ordinal);
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void SteadyFramesAllocateNothing(string scene)
+    {
+        using var flow = new GameFlow();
+        flow.Open(scene);
+        flow.Host.Step(SettleFrames);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        flow.Host.Step(MeasuredFrames);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(bytes == 0, $"{scene}: {bytes} bytes over {MeasuredFrames} steady frames ({bytes / MeasuredFrames} per frame)");
+    }
+}

@@ -37,7 +37,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
         Rl.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a quit key
         Rl.SetTargetFPS(Math.Max(Options.TargetFps, 0));
 
-        var fontPath = Options.FontPath ?? FontLocator.Find(AssetLibrary.FindAssetsFolder());
+        var assets = AssetLibrary.FindAssetsFolder();
+        var fontPath = Options.FontPath ?? FontLocator.Find(assets);
         IGlyphSource source;
         if (fontPath is not null && File.Exists(fontPath))
         {
@@ -48,7 +49,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Log.Warning("No font file with Chinese found; using raylib's built-in Latin font");
             source = new DefaultFontGlyphSource();
         }
-        Font = new RaylibFont(source);
+        // The bold file is read only when a bold text first shows.
+        var boldPath = Options.FontPath is null ? FontLocator.Find(assets, bold: true) : null;
+        Font = new RaylibFont(source, boldPath is null ? null : () => File.Exists(boldPath) ? new RaylibFont(new TrueTypeGlyphSource(boldPath)) : null);
         _renderer = new RaylibRenderer(_textures, Font);
         Audio = audio ?? new NullBackend();
     }

@@ -55,17 +55,14 @@ internal sealed class DemoUi
     public Text Label(RectTransform rt, string value, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter,
         Color? outline = null)
     {
-        if (outline is not { } rim) return Text(rt, value, size, color, alignment);
+        var text = Text(outline is null ? rt : Stretch(rt.Object, "Face"), value, size, color, alignment);
+        if (outline is not { } rim) return text;
         var w = MathF.Max(2f, size * 0.07f);
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.PI / 4f;
-            var dx = MathF.Round(MathF.Cos(a) * w, 1);
-            var dy = MathF.Round(MathF.Sin(a) * w, 1) - w * 0.5f;
-            var copy = Stretch(rt.Object, "Rim" + i, dx, dy, -dx, -dy);
-            Text(copy, value, size, rim, alignment);
-        }
-        return Text(Stretch(rt.Object, "Face"), value, size, color, alignment);
+        text.OutlineColor = rim;
+        text.OutlineWidth = w;
+        text.ShadowColor = rim;
+        text.ShadowOffset = new Vector2(0f, -w * 0.5f);
+        return text;
     }
 
     private static Text Text(RectTransform rt, string value, float size, Color color, TextAnchor alignment)

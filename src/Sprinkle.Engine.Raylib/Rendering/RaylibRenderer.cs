@@ -41,7 +41,7 @@ internal sealed class RaylibRenderer : IRenderDevice
         // New glyphs are rasterised and uploaded before any vertex is queued.
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)
-            if (items[i].Kind == DrawKind.Text && items[i].Text is { } text) _font.Require(text);
+            if (items[i].Kind == DrawKind.Text && items[i].Text is { } text) FontOf(items[i]).Require(text);
         _font.Sync();
 
         BeginFrame();
@@ -83,7 +83,7 @@ internal sealed class RaylibRenderer : IRenderDevice
                     _scissors.Pop();
                     break;
                 case DrawKind.Text:
-                    _font.Draw(cmd, _batch);
+                    FontOf(cmd).Draw(cmd, _batch);
                     texts++;
                     break;
             }
@@ -103,6 +103,8 @@ internal sealed class RaylibRenderer : IRenderDevice
             _textures.Sweep();
         }
     }
+
+    private RaylibFont FontOf(in DrawCommand c) => c.Style.Bold ? _font.BoldFace ?? _font : _font;
 
     // The quad's area scaled by how much of its bounding box lies on the screen.
     private static double OnScreenArea(in DrawCommand c, int width, int height)

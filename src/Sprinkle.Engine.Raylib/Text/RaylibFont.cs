@@ -9,14 +9,40 @@ namespace Sprinkle.Engine.Raylib;
 /// </summary>
 public sealed class RaylibFont : IFontMetrics
 {
+    // Outline copies: eight directions around the glyph, unit length.
+    private static readonly Vector2[] Ring = MakeRing();
+
     private readonly IGlyphSource _source;
     private readonly FontAtlas _atlas = new();
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
     private readonly List<int> _missing = new();
     private readonly HashSet<int> _seen = new();
+    private readonly List<(Vector2 Bl, Vector2 Br, Vector2 Tr, Vector2 Tl, Vector4 Uv)> _run = new();
+    private Func<RaylibFont?>? _makeBold;
+    private RaylibFont? _bold;
     private bool _warnedFull;
 
-    internal RaylibFont(IGlyphSource source) => _source = source;
+    internal RaylibFont(IGlyphSource source, Func<RaylibFont?>? makeBold = null)
+    {
+        _source = source;
+        _makeBold = makeBold;
+    }
+
+    /// <summary>The bold weight, opened on first use; null when there is no bold file.</summary>
+    public RaylibFont? BoldFace
+    {
+        get
+        {
+            if (_makeBold is { } make)
+            {
+                _makeBold = null;
+                _bold = make();
+            }
+            return _bold;
+        }
+    }
+
+    IFontMetrics IFontMetrics.Bold => BoldFace ?? this;
 
     /// <summary>The font file in use, or raylib's built-in font.</summary>
     public string SourceName => _source.Name;
@@ -27,7 +53,7 @@ public sealed class RaylibFont : IFontMetrics
     public int GlyphCount => _glyphs.Count;
 
     /// <summary>Bytes of the glyph atlas on the GPU.</summary>
-    internal long AtlasBytes => (long)FontAtlas.AtlasWidth * _atlas.Height * 2;
+    internal long AtlasBytes => (long)FontAtlas.AtlasWidth * _atlas.Height * 2 + (_bold?.AtlasBytes ?? 0);
 
     /// <summary>Whether the atlas already holds the character (or knows the font has nothing for it).</summary>
     public bool Contains(int codepoint) => _glyphs.ContainsKey(codepoint);
@@ -85,21 +111,41 @@ public sealed class RaylibFont : IFontMetrics
     }
 
     /// <summary>Sends new glyphs to the GPU; the renderer calls it before drawing.</summary>
-    internal void Sync() => _atlas.Sync();
+    internal void Sync()
+    {
+        _atlas.Sync();
+        _bold?.Sync();
+    }
 
-    /// <summary>Emits one quad per visible glyph: P0 is the top-left of the line box, P1.X the rotation (CCW degrees).</summary>
+    /// <summary>Emits the text run: its shadow, its outline ring, then its face, all from one layout of the glyphs.
+    /// P0 is the top-left of the line box, P1.X the rotation (CCW degrees).</summary>
     internal void Draw(in DrawCommand c, QuadBatch batch)
     {
         if (string.IsNullOrEmpty(c.Text) || c.FontSize <= 0 || _atlas.TextureId == 0) return;
-        var scale = c.FontSize / BaseSize;
         var radians = c.P1.X * (MathF.PI / 180f);
         var along = new Vector2(MathF.Cos(radians), MathF.Sin(radians));
         var down = new Vector2(along.Y, -along.X);
-        var color = QuadBatch.Premultiply(c.Color);
+        Layout(c, along, down);
+        var style = c.Style;
+        if (style.HasShadow)
+        {
+            var shadow = QuadBatch.Premultiply(style.ShadowColor);
+            var offset = along * style.ShadowOffset.X - down * style.ShadowOffset.Y;
+            Emit(batch, offset, shadow);
+            if (style.HasOutline) EmitRing(batch, offset, along, down, style.OutlineWidth, shadow);
+        }
+        if (style.HasOutline) EmitRing(batch, Vector2.Zero, along, down, style.OutlineWidth, QuadBatch.Premultiply(style.OutlineColor));
+        Emit(batch, Vector2.Zero, QuadBatch.Premultiply(c.Color));
+    }
+
+    private void Layout(in DrawCommand c, Vector2 along, Vector2 down)
+    {
+        _run.Clear();
+        var scale = c.FontSize / BaseSize;
         const int pad = FontAtlas.Padding;
         float invW = 1f / FontAtlas.AtlasWidth, invH = 1f / _atlas.Height;
         var pen = 0f;
-        foreach (var rune in c.Text.EnumerateRunes())
+        foreach (var rune in c.Text!.EnumerateRunes())
         {
             if (!_glyphs.TryGetValue(rune.Value, out var g)) continue;
             if (g.HasBitmap)
@@ -108,19 +154,44 @@ public sealed class RaylibFont : IFontMetrics
                 float right = left + (g.Width + 2 * pad) * scale, bottom = top + (g.Height + 2 * pad) * scale;
                 var uv = new Vector4((g.X - pad) * invW, (g.Y - pad) * invH,
                     (g.X + g.Width + pad) * invW, (g.Y + g.Height + pad) * invH);
-                batch.Quad(_atlas.TextureId,
-                    c.P0 + along * left + down * bottom, c.P0 + along * right + down * bottom,
-                    c.P0 + along * right + down * top, c.P0 + along * left + down * top, uv, color);
+                _run.Add((c.P0 + along * left + down * bottom, c.P0 + along * right + down * bottom,
+                    c.P0 + along * right + down * top, c.P0 + along * left + down * top, uv));
             }
             pen += g.Advance * scale;
         }
+    }
+
+    private void EmitRing(QuadBatch batch, Vector2 centre, Vector2 along, Vector2 down, float width, Raylib_cs.Color color)
+    {
+        foreach (var d in Ring) Emit(batch, centre + (along * d.X - down * d.Y) * width, color);
+    }
+
+    private void Emit(QuadBatch batch, Vector2 offset, Raylib_cs.Color color)
+    {
+        var id = _atlas.TextureId;
+        for (var i = 0; i < _run.Count; i++)
+        {
+            var q = _run[i];
+            batch.Quad(id, q.Bl + offset, q.Br + offset, q.Tr + offset, q.Tl + offset, q.Uv, color);
+        }
+    }
+
+    private static Vector2[] MakeRing()
+    {
+        var ring = new Vector2[8];
+        for (var i = 0; i < 8; i++) ring[i] = new Vector2(MathF.Cos(i * MathF.PI / 4f), MathF.Sin(i * MathF.PI / 4f));
+        return ring;
     }
 
     private static bool IsDrawable(int cp) => cp >= 0x20 && cp is not (>= 0x7F and < 0xA0) && cp != 0xFEFF;
 
     /// <summary>Frees the GPU texture; the backend calls it before the window closes. Hosts that hold the font as
     /// their metrics do not own it.</summary>
-    internal void Release() => _atlas.Dispose();
+    internal void Release()
+    {
+        _atlas.Dispose();
+        _bold?.Release();
+    }
 
     public override string ToString() => $"{SourceName} ({GlyphCount} glyphs)";
 }

@@ -8,4 +8,7 @@ public interface IFontMetrics
 
     /// <summary>Distance between two baselines at a font size in pixels.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>The metrics of the bold weight; the same metrics when there is no bold face.</summary>
+    IFontMetrics Bold => this;
 }

@@ -17,4 +17,6 @@ public struct DrawCommand
     /// pixels, P1.X the rotation in degrees (counter-clockwise), FontSize the size in screen pixels.</summary>
     public string? Text;
     public float FontSize;
+    /// <summary>Text runs: weight, outline and shadow.</summary>
+    public TextStyle Style;
 }

@@ -29,9 +29,10 @@ public sealed class UiDrawContext : DrawContext
     }
 
     /// <summary>A text line: <paramref name="topLeft"/> is the line box's top-left corner on screen.</summary>
-    internal void AddText(string text, Vector2 topLeft, float angleDegrees, float fontSize, Color color)
+    internal void AddText(string text, Vector2 topLeft, float angleDegrees, float fontSize, Color color, in TextStyle style = default)
     {
         ref var c = ref List.Add();
+        c.Style = style;
         c.Kind = DrawKind.Text;
         c.P0 = topLeft;
         c.P1 = new Vector2(angleDegrees, 0f);

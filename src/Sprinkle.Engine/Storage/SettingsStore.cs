@@ -198,7 +198,8 @@ public sealed class SettingsStore : ISettingsStore
         if (_neverWrite) return;
         try
         {
-            _files.ProbeWrite(tmp);
+            // A name of its own, so a second copy of the game saving at this moment is not disturbed.
+            _files.ProbeWrite($"{path}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}.probe");
         }
         catch (Exception e)
         {

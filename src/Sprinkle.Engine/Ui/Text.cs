@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Engine.Core;
 using Sprinkle.Engine.Hosting;
 using Sprinkle.Engine.Rendering;
@@ -16,6 +17,11 @@ public sealed class Text : Graphic
     [Setting] private TextAnchor _alignment = TextAnchor.UpperLeft;
     [Setting] private bool _wrap = true;
     [Setting] private float _lineSpacing = 1f;
+    [Setting] private bool _bold;
+    [Setting] private Color _outlineColor = new(0f, 0f, 0f, 1f);
+    [Setting] private float _outlineWidth;
+    [Setting] private Color _shadowColor = new(0f, 0f, 0f, 0f);
+    [Setting] private Vector2 _shadowOffset;
 
     private readonly List<TextLine> _lines = new();
     private bool _layoutValid;
@@ -60,6 +66,40 @@ public sealed class Text : Graphic
         set => _lineSpacing = value;
     }
 
+    /// <summary>Drawn and measured in the bold face of the font.</summary>
+    public bool Bold
+    {
+        get => _bold;
+        set => _bold = value;
+    }
+
+    /// <summary>A ring of this colour around every glyph, <see cref="OutlineWidth"/> UI units wide (0: none).</summary>
+    public Color OutlineColor
+    {
+        get => _outlineColor;
+        set => _outlineColor = value;
+    }
+
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set => _outlineWidth = MathF.Max(0f, value);
+    }
+
+    /// <summary>A copy of the glyphs (and their outline) in this colour under the text, moved by <see cref="ShadowOffset"/>
+    /// UI units (x right, y up); a transparent colour draws none.</summary>
+    public Color ShadowColor
+    {
+        get => _shadowColor;
+        set => _shadowColor = value;
+    }
+
+    public Vector2 ShadowOffset
+    {
+        get => _shadowOffset;
+        set => _shadowOffset = value;
+    }
+
     /// <summary>How many times the lines were measured (layout happens only on change).</summary>
     public int MeasureCount { get; private set; }
 
@@ -101,7 +141,7 @@ public sealed class Text : Graphic
         }
     }
 
-    private IFontMetrics Metrics => UiSystem.FontMetrics(Host);
+    private IFontMetrics Metrics => _bold ? UiSystem.FontMetrics(Host).Bold : UiSystem.FontMetrics(Host);
 
     private void EnsureLayout()
     {
@@ -142,6 +182,19 @@ public sealed class Text : Graphic
         var basis = ctx.Basis(rt.LocalToWorld);
         var size = _fontSize * basis.ScaleY;
         var angle = basis.AngleDegrees;
+        var style = new TextStyle { Bold = _bold };
+        if (_outlineWidth > 0f)
+        {
+            style.OutlineColor = _outlineColor;
+            style.OutlineColor.A *= groupAlpha * DrawColor.A;
+            style.OutlineWidth = _outlineWidth * basis.ScaleY;
+        }
+        if (_shadowColor.A > 0f)
+        {
+            style.ShadowColor = _shadowColor;
+            style.ShadowColor.A *= groupAlpha * DrawColor.A;
+            style.ShadowOffset = _shadowOffset * basis.ScaleY;
+        }
         for (var i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
@@ -152,7 +205,7 @@ public sealed class Text : Graphic
                 1 => r.X + (r.Width - line.Width) * 0.5f,
                 _ => r.XMax - line.Width,
             };
-            ctx.AddText(line.Content, basis.Map(x, top - i * lh), angle, size, color);
+            ctx.AddText(line.Content, basis.Map(x, top - i * lh), angle, size, color, style);
         }
     }
 }

@@ -89,22 +89,19 @@ public static class UiBuild
         return image;
     }
 
-    /// <summary>A one-line text ringed by copies in a darker colour, so light words read on bright pictures.
-    /// Returns the face; the ring copies are earlier siblings under <paramref name="o"/>.</summary>
+    /// <summary>A one-line bold title ringed in a darker colour that also drops a little below it, so light words
+    /// read on bright pictures. Returns the text, on a child "Face" stretched over <paramref name="o"/>.</summary>
     public static Text OutlinedLabel(SceneObject o, string value, float size, Color color, Color rim,
         TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var w = MathF.Max(2f, size * 0.07f);
-        for (var i = 0; i < 8; i++)
-        {
-            var a = i * MathF.PI / 4f;
-            var dx = MathF.Round(MathF.Cos(a) * w, 1);
-            var dy = MathF.Round(MathF.Sin(a) * w, 1) - w * 0.5f;
-            var copy = Stretch(o, "Rim" + i, dx, dy, -dx, -dy);
-            Label(copy, value, size, rim, alignment).Wrap = false;
-        }
         var face = Label(Stretch(o, "Face"), value, size, color, alignment);
         face.Wrap = false;
+        face.Bold = true;
+        face.OutlineColor = rim;
+        face.OutlineWidth = w;
+        face.ShadowColor = rim;
+        face.ShadowOffset = new Vector2(0f, -w * 0.5f);
         return face;
     }
 

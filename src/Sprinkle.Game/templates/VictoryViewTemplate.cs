@@ -84,6 +84,9 @@ public static class VictoryViewTemplate
         // Particles draw as their own layer by order: just above the view's canvas.
         ParticleSystem.SetSortingOrderInChildren(pack, SortingOrder + 1);
 
+        // Every part of the view stands clear of the banner at the bottom while one shows.
+        foreach (var group in new[] { dishGroup, panelGroup, starGroup, buttonGroup }) group.AddComponent<ViewDisplayWithADBanner>();
+
         var view = root.AddComponent<VictoryView>();
         view.particlePack = pack;
         view.particles = particles.ToArray();

@@ -11,8 +11,9 @@ namespace Sprinkle.Engine.Tests.Settings;
 /// </summary>
 public sealed class SettingsKillTests(ITestOutputHelper output) : IDisposable
 {
-    private const int Folders = 15;
-    private const int KillsPerFolder = 14;
+    // Few children at a time: starting a process is heavy, and other tests with short time-outs run meanwhile.
+    private const int Folders = 5;
+    private const int KillsPerFolder = 42;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "sprinkle-kill-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
@@ -77,7 +78,10 @@ public sealed class SettingsKillTests(ITestOutputHelper output) : IDisposable
     /// <summary>Starts the child, lets it save for a while after its first save, kills it; the last save it finished.</summary>
     private static async Task<int?> RunAndKill(string child, string path, TimeSpan after)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (string.IsNullOrEmpty(dotnet) || !File.Exists(dotnet)) dotnet = "dotnet";
+        var info = new ProcessStartInfo(dotnet) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add("exec");
         info.ArgumentList.Add(child);
         info.ArgumentList.Add(path);
         using var p = Process.Start(info)!;

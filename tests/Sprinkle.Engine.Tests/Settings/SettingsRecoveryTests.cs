@@ -136,5 +136,8 @@ public sealed class SettingsRecoveryTests : IDisposable
         s.SetInt("Coin", 1);
         s.Flush();
         Assert.Equal(new[] { "write+fsync settings.json.tmp", "rename settings.json", "fsync folder" }, files.Calls);
+        // The folder flush really ran: no failure, nothing logged.
+        Assert.Null(s.SaveProblem);
+        Assert.DoesNotContain(_host.Recorder.Lines, l => l.Level >= LogLevel.Warning);
     }
 }

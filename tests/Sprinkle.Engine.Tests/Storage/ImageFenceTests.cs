@@ -133,4 +133,28 @@ public class ImageFenceTests
         Assert.True(allocated < 8L << 20, $"{allocated} bytes");
         if (r.Ok) Assert.Equal((1024, 1024), (r.Image!.Width, r.Image.Height));
     }
+
+    [Fact]
+    public void ADamagedSpriteFileIsRefusedAtLoadAndTheGameGoesOn()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "sprinkle-sprites-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, "sprites"));
+            File.WriteAllBytes(Path.Combine(root, "sprites", "hangs.png"), [0xFF, 0xD8, 0xFF, 0xE0, 0x00, 0x03]);
+            File.WriteAllBytes(Path.Combine(root, "sprites", "good.png"), ValidRgba(4, 4));
+            using var host = new HeadlessHost();
+            var assets = new AssetLibrary(root);
+
+            var watch = Stopwatch.StartNew();
+            Assert.Null(assets.LoadSprite("hangs"));
+            Assert.True(watch.ElapsedMilliseconds < 2000);
+            Assert.True(host.Recorder.Contains("Sprite \"hangs\" refused", LogLevel.Error));
+            Assert.NotNull(assets.LoadSprite("good"));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

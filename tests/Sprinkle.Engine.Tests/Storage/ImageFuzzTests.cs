@@ -35,7 +35,9 @@ public class ImageFuzzTests(ITestOutputHelper output)
         var failures = new ConcurrentQueue<string>();
         long decoded = 0, slowestTicks = 0, mostAllocated = 0;
         var startSet = Process.GetCurrentProcess().WorkingSet64;
-        var run = Task.Run(() => Parallel.For(0, inputs.Count, i =>
+        // A few threads: enough to decode side by side, few enough to leave the machine to other tests.
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(4, Environment.ProcessorCount) };
+        var run = Task.Run(() => Parallel.For(0, inputs.Count, parallel, i =>
         {
             var bytes = inputs[i];
             var before = GC.GetAllocatedBytesForCurrentThread();

@@ -12,10 +12,10 @@ internal sealed class AdRoad : IDisposable
 {
     public const float Step = 1f / 64f;
 
-    public AdRoad(ADType channel, SettingsStore? settings = null, CompanyType brand = CompanyType.Brisquel)
+    public AdRoad(ADType channel, SettingsStore? settings = null, CompanyType brand = CompanyType.Brisquel, float step = Step)
     {
         Settings = settings ?? new SettingsStore();
-        Host = new HeadlessHost(step: Step, settings: Settings);
+        Host = new HeadlessHost(step: step, settings: Settings);
         Pointer = SyntheticPointer.Install(Host);
         Native = ScriptedNativeBridge.Install(Host);
         var build = AdBuild.Of(Host);

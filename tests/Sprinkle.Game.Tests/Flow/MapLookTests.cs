@@ -49,6 +49,35 @@ public class MapLookTests
         Assert.Equal(MathF.Max(left[2].X, left[0].X), MathF.Min(right[0].X, right[2].X), 3);
     }
 
+    [Theory]
+    [InlineData(VictoryTestScene.Name, "Canvas/VictoryView/group_panel")]
+    [InlineData(VictoryTestScene.Name, "Canvas/VictoryView/group_buttons")]
+    public void AShownBannerLiftsTheBottomEdgeAndItsHidingPutsItBack(string scene, string path)
+    {
+        using var game = new GameFlow();
+        game.Open(scene);
+        game.Host.Step();
+        var rect = (RectTransform)GameFlow.Find(path).Transform;
+        var bottom = rect.GetWorldCorners()[0].Y;
+
+        MyADBannerManager.Instance.SetBannerHeight(133);
+        MyADEvent.ShowBanner();
+        MyADEvent.UpdateHeight();
+        Assert.Equal(bottom + 148 * CoordinateConversion.UIDistance2World, rect.GetWorldCorners()[0].Y, 3);
+
+        MyADEvent.HideBanner();
+        MyADEvent.UpdateHeight();
+        Assert.Equal(bottom, rect.GetWorldCorners()[0].Y, 3);
+    }
+
+    [Fact]
+    public void TheLevelButtonsStandClearOfABannerAtTheBottom()
+    {
+        // The meadow runs on behind the banner; the buttons keep above a tall one (150 units and its line).
+        var lowest = MapScene.LevelPositions.Min(p => p.Y) - MapScene.ButtonSize / 2f;
+        Assert.True(lowest > -Canvas.ReferenceResolution.Y / 2f + 150f + MyADBannerManager.SeparatorHeight);
+    }
+
     [Fact]
     public void ChoosingALevelSendsTheTopBarAway()
     {

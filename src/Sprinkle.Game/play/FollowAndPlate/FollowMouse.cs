@@ -164,11 +164,7 @@ public partial class FollowMouse : UIInteractiveItem
                 SetEnable(false);
             }
             if (positionResetWhenUntouch) target.Transform.LocalPosition = Vector3.Zero;
-            MyDelayInvoke.Run(0.2f, SortingTag, () =>
-            {
-                var c = target.IsAlive() ? target.GetComponent<Canvas>() : null;
-                if (c is not null) c.OverrideSorting = false;
-            });
+            DropSortingLater(target);
             return;
         }
 
@@ -209,6 +205,13 @@ public partial class FollowMouse : UIInteractiveItem
             ActionStart();
         }
     }
+
+    // Kept out of the per-frame method: a closure there would be allocated on every frame, held or not.
+    private static void DropSortingLater(SceneObject target) => MyDelayInvoke.Run(0.2f, SortingTag, () =>
+    {
+        var c = target.IsAlive() ? target.GetComponent<Canvas>() : null;
+        if (c is not null) c.OverrideSorting = false;
+    });
 
     private static float Distance2D(Transform a, Transform b)
         => Vector2.Distance(new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y));

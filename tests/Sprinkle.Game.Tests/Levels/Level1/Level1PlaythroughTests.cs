@@ -42,5 +42,6 @@ public class Level1PlaythroughTests
         player.Until(() => host.Scenes.ActiveScene.Name == MapScene.Name, 10f, "the map again");
         player.StepSeconds(1f);
         Assert.Empty(host.Recorder.At(LogLevel.Error));
+        Assert.DoesNotContain(host.Recorder.At(LogLevel.Warning), l => l.StartsWith(LevelWiring.Prefix, StringComparison.Ordinal));
     }
 }

@@ -103,8 +103,9 @@ public static class FileStore
     }
 
     /// <summary>
-    /// Writes the bytes, making the folder when missing. The bytes go to a temporary file that is then renamed
-    /// over the target, so a reader never sees half a file.
+    /// Writes the bytes, making the folder when missing. The bytes go to a temporary file that is flushed to the
+    /// disk and then renamed over the target, and the folder is flushed, so a reader never sees half a file and a
+    /// power cut does not undo the write.
     /// </summary>
     public static FileResult WriteBytes(string path, ReadOnlySpan<byte> bytes)
     {
@@ -114,9 +115,9 @@ public static class FileStore
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(p));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-                fs.Write(bytes);
+            DiskFileLayer.Instance.WriteDurably(tmp, bytes);
             File.Move(tmp, p, overwrite: true);
+            SyncFolder(dir, p);
             return FileResult.Success(p);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -125,6 +126,14 @@ public static class FileStore
             Log.Warning($"{p} could not be written: {e.Message}");
             return FileResult.Failure(p, e.Message);
         }
+    }
+
+    // The file is whole either way; only a power cut in the next moments could still lose the rename.
+    private static void SyncFolder(string? dir, string path)
+    {
+        if (string.IsNullOrEmpty(dir)) return;
+        try { DiskFileLayer.Instance.SyncFolder(dir); }
+        catch (IOException e) { Log.Warning($"{path} is written, but its folder could not be flushed: {e.Message}"); }
     }
 
     public static FileResult WriteText(string path, string text) => WriteBytes(path, new UTF8Encoding(false).GetBytes(text));

@@ -29,6 +29,7 @@ public static class GameSetup
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);
         PlayDemoScene.Register(host);
+        KitchenDemoScene.Register(host);
 
         // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
         var audio = AudioService.Of(host);

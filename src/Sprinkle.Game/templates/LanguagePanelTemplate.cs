@@ -18,14 +18,14 @@ public static class LanguagePanelTemplate
         var dim = UiBuild.Stretch(view, "Dim").AddComponent<Image>();
         dim.Color = new Color(0.1f, 0.05f, 0.2f, 0.5f);   // catches taps, so the screen below rests
 
-        var card = UiBuild.Node(view, "Card", SceneKit.Centre, new Vector2(0, -20), new Vector2(980, 620));
+        var card = UiBuild.Node(view, "Card", SceneKit.Centre, new Vector2(0, -20), new Vector2(980, 500));
         UiBuild.Decor(card, "ui/panel_blue");
-        var title = UiBuild.Node(card, "Title", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(800, 100));
+        var title = UiBuild.Node(card, "Title", new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(800, 100));
         UiBuild.OutlinedLabel(title, "Language  语言", 64, Color.White, Rim);
 
         var current = MyAppLanguage.IsChinese() ? MyLanguageType.Chinese : MyLanguageType.English;
-        Choice(card, "EnglishBtn", "ui/button_blue", "English", new Vector2(-220, -50), MyLanguageType.English, current);
-        Choice(card, "ChineseBtn", "ui/button_pink", "中文", new Vector2(220, -50), MyLanguageType.Chinese, current);
+        Choice(card, "EnglishBtn", "ui/button_blue", "English", new Vector2(-220, -45), MyLanguageType.English, current);
+        Choice(card, "ChineseBtn", "ui/button_pink", "中文", new Vector2(220, -45), MyLanguageType.Chinese, current);
 
         var close = SceneKit.PictureButton(card, "CloseBtn", "ui/button_close", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(120, 120)).WithClickSound();
 

@@ -24,7 +24,7 @@ public sealed class SettingsKillTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public async Task KillsInTheMiddleOfSavesLoseNothing()
     {
-        var child = FindChild();
+        var child = Window.DesktopProgram.FindBuilt(Path.Combine("tests", "Sprinkle.SaveChild"), "Sprinkle.SaveChild.dll");
         var problems = new ConcurrentQueue<string>();
         var kills = 0;
         var saves = 0L;
@@ -106,19 +106,5 @@ public sealed class SettingsKillTests(ITestOutputHelper output) : IDisposable
         if (await Task.WhenAny(line, Task.Delay(timeout)) != line) return null;
         var text = await line;
         return text is not null && text.StartsWith("saved ", StringComparison.Ordinal) ? int.Parse(text[6..]) : null;
-    }
-
-    private static string FindChild()
-    {
-        var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        var framework = baseDir.Name;
-        var configuration = baseDir.Parent!.Name;
-        for (var dir = baseDir; dir is not null; dir = dir.Parent)
-        {
-            if (!File.Exists(Path.Combine(dir.FullName, "Sprinkle.sln"))) continue;
-            var dll = Path.Combine(dir.FullName, "tests", "Sprinkle.SaveChild", "bin", configuration, framework, "Sprinkle.SaveChild.dll");
-            return File.Exists(dll) ? dll : throw new FileNotFoundException($"{dll} is not built; build the solution first.");
-        }
-        throw new DirectoryNotFoundException("Sprinkle.sln not found above " + baseDir.FullName);
     }
 }

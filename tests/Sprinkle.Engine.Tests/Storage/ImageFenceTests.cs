@@ -99,26 +99,9 @@ public class ImageFenceTests
         }
     }
 
+    // An all-white 1-bit picture: each pass row is ceil(width / 8) bytes of ones.
     private static byte[] PackedOnes(int w, int h, bool interlaced)
-    {
-        // Each pass row of an all-white 1-bit picture: a filter byte and ceil(width / 8) bytes of ones.
-        var passes = interlaced
-            ? new[] { (0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2) }
-            : new[] { (0, 0, 1, 1) };
-        var bytes = new List<byte>();
-        foreach (var (x0, y0, dx, dy) in passes)
-        {
-            var pw = w > x0 ? (w - x0 + dx - 1) / dx : 0;
-            var ph = h > y0 ? (h - y0 + dy - 1) / dy : 0;
-            if (pw == 0 || ph == 0) continue;
-            for (var r = 0; r < ph; r++)
-            {
-                bytes.Add(0);
-                bytes.AddRange(Enumerable.Repeat((byte)0xFF, (pw + 7) / 8));
-            }
-        }
-        return [.. bytes];
-    }
+        => PngBuilder.SolidRows(w, h, interlaced, pw => Enumerable.Repeat((byte)0xFF, (pw + 7) / 8).ToArray());
 
     [Fact]
     public void AStreamThatInflatesPastItsRowsDecodesOnlyWhatTheHeaderNeeds()

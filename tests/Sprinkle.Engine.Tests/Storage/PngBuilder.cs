@@ -51,29 +51,42 @@ internal static class PngBuilder
         return ms.ToArray();
     }
 
-    /// <summary>
-    /// The filtered rows of a one-colour picture (filter 0): one pass, or the seven Adam7 passes when interlaced.
-    /// <paramref name="pixel"/> is one pixel's bytes in the file's own format.
-    /// </summary>
-    public static byte[] SolidRows(int width, int height, byte[] pixel, bool interlaced)
+    /// <summary>The size of each pass that holds pixels: one pass, or the seven Adam7 passes when interlaced.</summary>
+    public static IEnumerable<(int Width, int Height)> Passes(int width, int height, bool interlaced)
     {
         var passes = interlaced
             ? new[] { (0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2) }
             : new[] { (0, 0, 1, 1) };
-        using var ms = new MemoryStream();
         foreach (var (x0, y0, dx, dy) in passes)
         {
             var pw = width > x0 ? (width - x0 + dx - 1) / dx : 0;
             var ph = height > y0 ? (height - y0 + dy - 1) / dy : 0;
-            if (pw == 0 || ph == 0) continue;
+            if (pw > 0 && ph > 0) yield return (pw, ph);
+        }
+    }
+
+    /// <summary>
+    /// The filtered rows (filter 0) of a one-colour picture; <paramref name="row"/> gives a pass row's packed
+    /// pixel bytes for its width.
+    /// </summary>
+    public static byte[] SolidRows(int width, int height, bool interlaced, Func<int, byte[]> row)
+    {
+        using var ms = new MemoryStream();
+        foreach (var (pw, ph) in Passes(width, height, interlaced))
+        {
+            var bytes = row(pw);
             for (var r = 0; r < ph; r++)
             {
                 ms.WriteByte(0);
-                for (var p = 0; p < pw; p++) ms.Write(pixel);
+                ms.Write(bytes);
             }
         }
         return ms.ToArray();
     }
+
+    /// <summary>The filtered rows of a one-colour picture; <paramref name="pixel"/> is one pixel's bytes in the file's format.</summary>
+    public static byte[] SolidRows(int width, int height, byte[] pixel, bool interlaced)
+        => SolidRows(width, height, interlaced, w => Enumerable.Range(0, w).SelectMany(_ => pixel).ToArray());
 
     public static uint Crc32(ReadOnlySpan<byte> data)
     {

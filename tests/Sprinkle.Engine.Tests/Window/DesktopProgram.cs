@@ -5,7 +5,10 @@ namespace Sprinkle.Engine.Tests.Window;
 /// <summary>Runs the built Sprinkle program (src/Sprinkle.Desktop's output, same configuration as these tests).</summary>
 internal static class DesktopProgram
 {
-    public static string FindAssembly()
+    public static string FindAssembly() => FindBuilt(Path.Combine("src", "Sprinkle.Desktop"), "Sprinkle.dll");
+
+    /// <summary>A program of this solution built beside these tests (same configuration and framework).</summary>
+    public static string FindBuilt(string projectFolder, string dllName)
     {
         var baseDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var framework = baseDir.Name;                // net10.0
@@ -13,9 +16,9 @@ internal static class DesktopProgram
         for (var dir = baseDir; dir is not null; dir = dir.Parent)
         {
             if (!File.Exists(Path.Combine(dir.FullName, "Sprinkle.sln"))) continue;
-            var dll = Path.Combine(dir.FullName, "src", "Sprinkle.Desktop", "bin", configuration, framework, "Sprinkle.dll");
+            var dll = Path.Combine(dir.FullName, projectFolder, "bin", configuration, framework, dllName);
             if (File.Exists(dll)) return dll;
-            throw new FileNotFoundException($"Sprinkle.dll is not built at {dll}; build the solution first.");
+            throw new FileNotFoundException($"{dllName} is not built at {dll}; build the solution first.");
         }
         throw new DirectoryNotFoundException("Sprinkle.sln not found above " + baseDir.FullName);
     }

@@ -15,6 +15,8 @@ public class SettingsMenuFlowTests
         { PlayDemoScene.Name, true, true },
         { ViewsDemo.Name, true, true },
         { VictoryTestScene.Name, true, true },
+        { Level1Scene.Name, true, true },
+        { DressUpScene.Name, true, true },
     };
 
     [Theory]

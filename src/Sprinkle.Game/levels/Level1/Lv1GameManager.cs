@@ -7,6 +7,7 @@ namespace Sprinkle.Game;
 /// 9 start through <c>Part2Start</c> to <c>Part9Start</c>, each listening on the previous part's finish. The
 /// rice washing (part 4) asks for an interstitial; the rice cooker (part 5) opens zoomed to the right.
 /// </summary>
+[LevelWired]
 public class Lv1GameManager : Singleton<Lv1GameManager>
 {
     public LevelStep? part1Ctrl;

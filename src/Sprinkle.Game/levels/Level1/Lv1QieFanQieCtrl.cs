@@ -41,6 +41,7 @@ public class Lv1QieFanQieCtrl : LevelStep
     public Transform? slot2EndPos;
     public Transform? outScreenPos;
     public Lv1FanQieJiaoBanCtrl? jiaoBanCtrl;
+    [Optional]
     public ViewItemDisplay? caiBanView;
     public ScaleController? scaleController;
 

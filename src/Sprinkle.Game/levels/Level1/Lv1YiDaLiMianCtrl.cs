@@ -19,11 +19,16 @@ public class Lv1YiDaLiMianCtrl : LevelStep
     public Transform? shuPack;
     public Transform? shengPack;
     public Transform? louShao;
+    [Optional]
     public Transform? mianInLouShao;
+    [Optional]
     public Transform? lsStartPos;
+    [Optional]
     public Transform? lsInWaterPos;
+    [Optional]
     public Transform? lsOutWaterPos;
     public ItemDrag2InventoryType2? louShaoPack;
+    [Optional]
     public DragItem? louShaoDragItem;
 
     [NonSerialized] private bool _switchedOn;

@@ -8,6 +8,7 @@ namespace Sprinkle.Game;
 /// begins, so a part that finishes during its own entry is still followed. The cotton candy asks for a
 /// Chartboost interstitial; the chocolate opens in the normal pose.
 /// </summary>
+[LevelWired]
 public class Lv2GameManager : Singleton<Lv2GameManager>
 {
     public LevelStep? jianJiDanCtrl;

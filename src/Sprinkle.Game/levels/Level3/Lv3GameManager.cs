@@ -7,6 +7,7 @@ namespace Sprinkle.Game;
 /// fruit away and plating, ending on the victory view. The rice balls ask for an interstitial. The carry step
 /// follows the cutting without a cross-fade: the knife leaves the screen while the carry step comes in.
 /// </summary>
+[LevelWired]
 public class Lv3GameManager : Singleton<Lv3GameManager>
 {
     public const float KnifeOutTime = 0.5f;

@@ -6,6 +6,7 @@ namespace Sprinkle.Game;
 /// Level 4's recipe: frying, fruit cutting and plating behind black cross-fades, ending on the victory view.
 /// Each start operation listens on its part's finish as soon as the cross-fade begins. No interstitial.
 /// </summary>
+[LevelWired]
 public class Lv4GameManager : Behaviour
 {
     public LevelStep? zhaXiaRenCtrl;

@@ -7,6 +7,7 @@ namespace Sprinkle.Game;
 /// plating behind black cross-fades, ending on the victory view. Every black moment shows only the part
 /// that starts. The fruit carving asks for an interstitial.
 /// </summary>
+[LevelWired]
 public class Lv5GameManager : Behaviour
 {
     public LevelStep? bingGanCtrl;

@@ -4,9 +4,11 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>Keeps what hangs under a turning knob upright (after every update) and shows or hides the stirring stick.</summary>
+[LevelWired]
 public class BlenderAnim : Behaviour
 {
     public Transform? UnRotateSlot;
+    [Optional]
     public ViewItemDisplay? jiaoBanBangView;
 
     protected override void OnLateUpdate()

@@ -9,6 +9,7 @@ namespace Sprinkle.Game;
 /// vanish, while the target's new content fades in and is praised at the end. Played by a fly-in above it
 /// or directly.
 /// </summary>
+[LevelWired]
 public class DaoGuTi : Behaviour
 {
     public const float FlyTime = 0.5f;
@@ -17,11 +18,13 @@ public class DaoGuTi : Behaviour
     public Transform? export;
     public Transform? movePos;
     public Transform? prefsbParent;
+    [Optional]
     public SceneObject[] templates = [];
     public float flyOffset = 0.1f;
     public float delay = 0.1f;
     public int templateCount = 10;
     public string soundName = "";
+    [Optional]
     public Transform? showItem;
     public MyMessage startMsg = new();
     public GameEvent startEvent = new();

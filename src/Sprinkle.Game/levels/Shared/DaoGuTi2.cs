@@ -7,6 +7,7 @@ namespace Sprinkle.Game;
 /// Moves pieces already on screen (chopped vegetables on a board) into the target, last piece first, spread
 /// over <see cref="PlayingTime"/> − 0.5 s; each piece becomes a child of the target halfway through its move.
 /// </summary>
+[LevelWired]
 public class DaoGuTi2 : Behaviour
 {
     public const float MoveTime = 0.5f;
@@ -16,6 +17,7 @@ public class DaoGuTi2 : Behaviour
     public float flyOffset = 0.25f;
     public float PlayingTime = 0.5f;
     public string soundName = "";
+    [Optional]
     public Transform? showItem;
     public MyMessage startMsg = new();
 

@@ -7,17 +7,23 @@ namespace Sprinkle.Game;
 /// 0.5 s after "Play" the pour really starts: the bag empties over <see cref="pourTotalTime"/>, the start is
 /// announced, and the target's new content is praised in. The fly-in above stays that long in use.
 /// </summary>
+[LevelWired]
 public class DaoLiZi : Behaviour
 {
     public const float FadeTime = 0.5f;
 
+    [Optional]
     public Transform? InsideIdleImage;
+    [Optional]
     public Transform? InsidePouringImage;
     public float AlphaChange = 1f;
+    [Optional]
     public ParticleSystem? OutsideParticle;
     public float pourTotalTime = 2f;
     public string soundName = "倒面粉";
+    [Optional]
     public Transform? showItem;
+    [Optional]
     public Transform? hideItem;
     public MyMessage startMsg = new();
     public MyMessage finMsg = new();

@@ -8,11 +8,14 @@ namespace Sprinkle.Game;
 /// stream's tail falls away in 0.5 s. With the defaults the stream is gone 2 s after "Play", as the fly-in
 /// above starts to leave.
 /// </summary>
+[LevelWired]
 public class DaoYeTi : Behaviour
 {
     public const float FadeTime = 0.5f;
 
+    [Optional]
     public Transform? waterInsideIdleImage;
+    [Optional]
     public Transform? waterInsidePouringImage;
     public Image? waterOutsideImage;
     public float waterAlphaChange = 1f;

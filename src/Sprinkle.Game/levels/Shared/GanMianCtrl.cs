@@ -19,6 +19,7 @@ public class GanMianCtrl : LevelStep
     public bool IsGanMianZhangHideWhenFinish;
     public Transform? UpPos;
     public Transform? BottomPos;
+    [Optional]
     public ParticleSystem? liZi;
     public SceneObject? ToUpBtnTemplate;
     public SceneObject? ToBottomBtnTemplate;

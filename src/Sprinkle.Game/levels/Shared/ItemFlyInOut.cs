@@ -8,6 +8,7 @@ namespace Sprinkle.Game;
 /// <see cref="PlayingTime"/> it flies out. The payload on <see cref="mainItem"/> sets that time when it starts
 /// and announces the real start of its pour. A negative time keeps the item in use for good.
 /// </summary>
+[LevelWired]
 public class ItemFlyInOut : Behaviour
 {
     public const string EnterSound = "物品入场";
@@ -18,7 +19,9 @@ public class ItemFlyInOut : Behaviour
     public SceneObject? startPos;
     public SceneObject? inPos;
     public SceneObject? standByPos;
+    [Optional]
     public SceneObject? usePos;
+    [Optional]
     public SceneObject? outPos;
     public SceneObject? mainItem;
     public SceneObject? mainItemSlot;

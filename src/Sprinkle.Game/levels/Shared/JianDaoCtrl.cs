@@ -7,13 +7,16 @@ namespace Sprinkle.Game;
 /// A pair of scissors told "AnimPlay": the blades open to ±<see cref="angle1"/>, cross to ±<see cref="angle2"/>
 /// and close again, with the snip sound and, when set, a copy of the cut piece.
 /// </summary>
+[LevelWired]
 public class JianDaoCtrl : Behaviour
 {
     public const string SnipSound = "剪子";
 
     public Transform? item1;
     public Transform? item2;
+    [Optional]
     public SceneObject? template;
+    [Optional]
     public Transform? export;
     public float time = 0.5f;
     public Vector3 angle1 = new(0f, 0f, 14f);

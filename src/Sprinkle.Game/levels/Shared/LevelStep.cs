@@ -8,6 +8,7 @@ namespace Sprinkle.Game;
 /// over. A step sets its starting look when it starts and moves on only through the events of the
 /// components it drives, messages aimed at its own operations and delayed calls in game time.
 /// </summary>
+[LevelWired]
 public abstract class LevelStep : Behaviour
 {
     public GameEvent finEvent = new();

@@ -23,6 +23,7 @@ public class Lv2QieShuiGuoItemCtrl : LevelStep
     public Transform? dao;
     public Transform? defPos;
     public float animTime = 2f;
+    [Optional]
     public ParticleSystem? liZi;
 
     private bool _finished;

@@ -15,6 +15,9 @@ public partial class FollowMouse : UIInteractiveItem
     public const string SortingTag = "ChangeOverrideSorting";
     public const string PickSound = "doudou";
 
+    // One array for the per-frame cancel while held, rather than a new one every frame.
+    private static readonly string[] SortingTags = [SortingTag];
+
     public SceneObject? targetPosGO;
     public Transform?[] targetPosGOArray = [];
     public float targetDistance = -1f;
@@ -164,15 +167,11 @@ public partial class FollowMouse : UIInteractiveItem
                 SetEnable(false);
             }
             if (positionResetWhenUntouch) target.Transform.LocalPosition = Vector3.Zero;
-            MyDelayInvoke.Run(0.2f, SortingTag, () =>
-            {
-                var c = target.IsAlive() ? target.GetComponent<Canvas>() : null;
-                if (c is not null) c.OverrideSorting = false;
-            });
+            DropSortingLater(target);
             return;
         }
 
-        MyDelayInvoke.Kill(SortingTag);
+        MyDelayInvoke.Kill(SortingTags);
         if (target.GetComponent<Canvas>() is { } canvas)
         {
             canvas.OverrideSorting = true;
@@ -209,6 +208,13 @@ public partial class FollowMouse : UIInteractiveItem
             ActionStart();
         }
     }
+
+    // Kept out of the per-frame method: a closure there would be allocated on every frame, held or not.
+    private static void DropSortingLater(SceneObject target) => MyDelayInvoke.Run(0.2f, SortingTag, () =>
+    {
+        var c = target.IsAlive() ? target.GetComponent<Canvas>() : null;
+        if (c is not null) c.OverrideSorting = false;
+    });
 
     private static float Distance2D(Transform a, Transform b)
         => Vector2.Distance(new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y));

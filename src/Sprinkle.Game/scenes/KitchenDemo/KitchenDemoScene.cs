@@ -1,0 +1,124 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The "KitchenDemo" playground: the shared recipe steps of the cooking levels chained behind black
+/// cross-fades as a level chains its parts. Drag the flour bag over the bowl and watch it pour, roll the
+/// dough by tracing the arrows, cut the orange, then shut the oven, turn both knobs and open it on the baked
+/// biscuits; the victory view ends it.
+/// </summary>
+public static partial class KitchenDemoScene
+{
+    public const string Name = "KitchenDemo";
+    public const float StartDelay = 1f;
+
+    private static readonly Vector2 Centre = new(0.5f);
+
+    public static void Register(GameHost host) => host.Catalog.Add(Name, Build);
+
+    private static void Build(SceneBuildContext ctx)
+    {
+        var canvas = UiBuild.Canvas("Canvas");
+        SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.343f));
+        var templates = SceneKit.Shelf(canvas);
+
+        var chainObject = UiBuild.Node(canvas, "Recipe", Centre, Vector2.Zero, Canvas.ReferenceResolution);
+        var chain = chainObject.AddComponent<Lv3DiPanCtrl>();
+        chain.part1Ctrl = PourPart(chainObject);
+        chain.part2Ctrl = RollPart(ctx, chainObject, templates);
+        chain.part3Ctrl = CutPart(ctx, chainObject);
+        chain.part4Ctrl = OvenPart(chainObject);
+        ProgressBar(canvas);
+
+        var plate = UiBuild.Node(canvas, "Plate", Centre, Vector2.Zero, new Vector2(380, 380));
+        UiBuild.Decor(plate, "tool/plate");
+        for (var i = 0; i < 3; i++)
+            UiBuild.Decor(UiBuild.Node(plate, "Biscuit" + i, Centre, new Vector2(-90 + 90 * i, 30 + (i == 1 ? 40 : 0)), new Vector2(170, 170)), "food/biscuit");
+        var view = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
+        view?.GetComponent<VictoryView>()?.PlaceDish(plate);
+        chain.finEvent.AddListener(LevelEnds.Victory);
+
+        GuideBuilder.Build(canvas);
+        SettingsMenuTemplate.AddTo(canvas, map: true);
+        var start = canvas.AddComponent<MyGameStart>();
+        start.delayTime = StartDelay;
+        start.myMessage = new MyMessage(chainObject, "Play", nameof(Lv3DiPanCtrl), null);
+        LevelWiring.Check();
+    }
+
+    /// <summary>A part's full-screen page, with its title on a ribbon.</summary>
+    private static SceneObject Page(SceneObject parent, string name, string english, string chinese)
+    {
+        var page = UiBuild.Node(parent, name, Centre, Vector2.Zero, Canvas.ReferenceResolution);
+        var ribbon = UiBuild.Node(page, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1000, 150));
+        UiBuild.Decor(ribbon, "ui/ribbon");
+        var label = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, -14), new Vector2(900, 90));
+        UiBuild.OutlinedLabel(label, english, 54, Color.White, SceneKit.Ink);
+        UiBuild.Localise(label, english, chinese);
+        return page;
+    }
+
+    /// <summary>A picture that lets touches through, or takes them when <paramref name="touchable"/>.</summary>
+    private static SceneObject Picture(SceneObject parent, string name, string key, Vector2 at, Vector2 size, bool touchable = false)
+    {
+        var o = UiBuild.Node(parent, name, Centre, at, size);
+        if (touchable) UiBuild.Picture(o, key).AlphaHitTestMinimumThreshold = 0.1f;
+        else UiBuild.Decor(o, key);
+        return o;
+    }
+
+    private static SceneObject Point(SceneObject parent, string name, Vector2 at, float size = 10f)
+        => UiBuild.Node(parent, name, Centre, at, new Vector2(size, size));
+
+    /// <summary>An arrow prompt made from the straight arrow template, turned to point its way.</summary>
+    private static ArrowOrbitBtn Arrows(SceneBuildContext ctx, SceneObject parent, string name, Vector2 at, float angle)
+    {
+        var o = ctx.Host.Templates.Instantiate(ArrowOrbitBtn.TemplatePath, parent)!;
+        o.Name = name;
+        var rt = UiBuild.Rect(o);
+        rt.AnchoredPosition = at;
+        rt.LocalEulerAngles = new Vector3(0, 0, angle);
+        return o.GetComponent<ArrowOrbitBtn>()!;
+    }
+
+    /// <summary>A soft stream of specks (flour, dust, juice, steam), left behind in the world as they fall;
+    /// built switched off, for its step to start.</summary>
+    private static ParticleSystem Dust(SceneObject parent, string name, Vector2 at, string sprite, Color tint, float gravity = -900f)
+    {
+        var o = UiBuild.Node(parent, name, Centre, at, new Vector2(10, 10));
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.Sprite = AssetLibrary.Sprite(sprite);
+        ps.Looping = true;
+        ps.Duration = 1f;
+        ps.RateOverTime = 40f;
+        ps.Shape = EmitShape.Circle;
+        ps.ShapeRadius = 30f;
+        ps.StartLifetime = new FloatRange(0.5f, 0.9f);
+        ps.StartSpeed = new FloatRange(40, 120);
+        ps.StartSize = new FloatRange(30, 60);
+        ps.StartColor = tint;
+        ps.Gravity = new Vector2(0f, gravity);
+        ps.SimulationSpace = ParticleSpace.World;
+        ps.SizeOverLifetime = AnimationCurve.Line(0f, 1f, 1f, 0.5f);
+        ps.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
+        o.SetActive(false);
+        return ps;
+    }
+
+    private static void ProgressBar(SceneObject canvas)
+    {
+        var frame = Picture(canvas, "ProgressBar", "ui/progress_frame", new Vector2(0, 330), new Vector2(720, 72));
+        var area = UiBuild.Node(frame, "FillArea", Centre, Vector2.Zero, new Vector2(696, 48));
+        var fill = UiBuild.Stretch(area, "Fill");
+        UiBuild.Decor(fill, "ui/progress_fill");
+        var slider = frame.AddComponent<Slider>();
+        slider.FillRect = UiBuild.Rect(fill);
+        slider.Interactable = false;
+        frame.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
+        var bar = frame.AddComponent<ProgressBar>();
+        bar.slider = slider;
+        bar.IsInstance = true;
+    }
+}

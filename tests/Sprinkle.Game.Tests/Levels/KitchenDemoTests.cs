@@ -1,0 +1,25 @@
+using Sprinkle.Engine;
+using Sprinkle.Game;
+using Sprinkle.Game.Tests.Flow;
+
+namespace Sprinkle.Game.Tests.Levels;
+
+public class KitchenDemoTests
+{
+    [Fact]
+    public void The_kitchen_demo_is_played_by_pointer_from_the_flour_bag_to_the_victory_view()
+    {
+        using var game = new GameFlow();
+        game.Open(KitchenDemoScene.Name);
+        var script = new KitchenDemoScript(game.Pointer, GameFlow.Step, () => game.Host.Step(), _ => { });
+        script.Play();
+
+        Assert.True(script.Finished);
+        Assert.Contains(SceneObject.FindFirst<VictoryView>()!.particles, p => p.IsAlive() && p.ActiveInHierarchy);
+        foreach (var sound in new[] { "物品入场", "倒面粉", "物品离场", "切东西", "烤箱开关", "4 电饭锅开关", "烤箱运行", "6叮", "叮", "小成功" })
+            Assert.True(game.Audio.CountOf(sound) > 0, sound);
+        Assert.Equal(1f, SceneObject.FindAll<CanvasGroup>(includeInactive: true).Single(g => g.Object.Name == "FlourInBowl").Alpha);
+        Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Warning);
+        Assert.Empty(game.Audio.UnknownNames);
+    }
+}

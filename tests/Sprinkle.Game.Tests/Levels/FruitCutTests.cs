@@ -110,9 +110,9 @@ public class FruitCutTests
     {
         using var r = new Rig(fruits: 1, cuts: 1, animTime);
         r.Ctrl.Play();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.Ctrl.itemCtrls[0]!.BtnArray[0]!.finishEvent.Invoke();
-        r.S.Seconds(animTime + 1f);
+        r.S.StepSeconds(animTime + 1f);
         Assert.Equal(plays, r.S.Plays(Lv2QieShuiGuoItemCtrl.CutSound));
     }
 
@@ -122,16 +122,16 @@ public class FruitCutTests
         using var r = new Rig(fruits: 2, cuts: 1);
         var (first, second) = (r.Ctrl.itemCtrls[0]!, r.Ctrl.itemCtrls[1]!);
         r.Ctrl.Play();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.True(Rig.Shown(first.BtnArray[0]!));
         Assert.False(Rig.Shown(second.BtnArray[0]!));
         first.BtnArray[0]!.finishEvent.Invoke();
-        r.S.Seconds(2.5f + 0.9f);
+        r.S.StepSeconds(2.5f + 0.9f);
         Assert.True(Rig.Shown(second.BtnArray[0]!));
 
         using var empty = new Rig(fruits: 1, cuts: 0);
         empty.Ctrl.Play();
-        empty.S.Seconds(0.8f + 1.5f + 0.05f);
+        empty.S.StepSeconds(0.8f + 1.5f + 0.05f);
         Assert.Single(empty.Finishes);
     }
 }

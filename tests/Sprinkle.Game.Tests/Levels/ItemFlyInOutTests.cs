@@ -19,11 +19,11 @@ public class ItemFlyInOutTests
         r.S.Host.Step();
         Assert.Equal(1f, r.Alpha);
         Assert.Equal(1, r.S.Plays(ItemFlyInOut.EnterSound));
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Near(new Vector2(-500, 0), r.SlotUi);
         Assert.Equal(FlyInState.WaitingForDrag, r.Fly.State);
 
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.Empty(payload.Plays);                         // nothing happens until the child drags
         var standBy = r.DragToStandBy();
         Assert.Null(r.Item.GetComponent<FollowMouse>());
@@ -38,11 +38,11 @@ public class ItemFlyInOutTests
 
         r.S.Until(played + 5f - 0.05f);
         Assert.Equal(0, r.S.Plays(ItemFlyInOut.LeaveSound));
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.Equal(1, r.S.Plays(ItemFlyInOut.LeaveSound));
         Assert.Equal(1, r.S.Plays("小成功"));
         Assert.Equal(0, r.Finishes);
-        r.S.Seconds(0.55f);
+        r.S.StepSeconds(0.55f);
         Assert.Equal(1, r.Finishes);
         Assert.Equal(0f, r.Alpha);
         Near(new Vector2(1200, 300), r.SlotUi);
@@ -55,13 +55,13 @@ public class ItemFlyInOutTests
         using var r = new FlyInRig(set: f => f.Fly.ItemAutoPlay = false);
         var payload = r.Item.AddComponent<PayloadProbe>();
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.DragToStandBy();
-        r.S.Seconds(5f);
+        r.S.StepSeconds(5f);
         Assert.Equal(FlyInState.WaitingForTap, r.Fly.State);
         Assert.Empty(payload.Plays);
         r.S.Tap(r.Item);
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Single(payload.Plays);
         Assert.Null(r.Item.GetComponent<PointerDown>());
     }
@@ -72,9 +72,9 @@ public class ItemFlyInOutTests
         using var r = new FlyInRig(set: f => f.Fly.PlayingTime = -1f);
         r.Item.AddComponent<PayloadProbe>();
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.DragToStandBy();
-        r.S.Seconds(30f);
+        r.S.StepSeconds(30f);
         Assert.Equal(FlyInState.InUse, r.Fly.State);
         Assert.Equal(0, r.Finishes);
         Near(new Vector2(150, 200), r.SlotUi);
@@ -86,11 +86,11 @@ public class ItemFlyInOutTests
         using var r = new FlyInRig(withUse: false, withOut: false, set: f => f.Fly.PlayingTime = 1f);
         var payload = r.Item.AddComponent<PayloadProbe>();
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         var standBy = r.DragToStandBy();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.InRange(Assert.Single(payload.Plays) - standBy, 0.48f, 0.54f);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Finishes);
         Assert.Equal(0, r.S.Plays(ItemFlyInOut.LeaveSound));
         Near(Vector2.Zero, r.SlotUi);
@@ -103,10 +103,10 @@ public class ItemFlyInOutTests
         for (var round = 1; round <= 2; round++)
         {
             r.Fly.Play();
-            r.S.Seconds(0.6f);
+            r.S.StepSeconds(0.6f);
             Assert.NotNull(r.Item.GetComponent<FollowMouse>());
             r.DragToStandBy();
-            r.S.Seconds(2.5f);
+            r.S.StepSeconds(2.5f);
             Assert.Equal(round, r.Finishes);
         }
         Assert.Contains(r.S.Log.At(LogLevel.Error), l => l.Contains("no receiver for Play"));
@@ -118,13 +118,13 @@ public class ItemFlyInOutTests
         using var r = new FlyInRig();
         var guide = GuideBuilder.Build(r.S.Canvas);
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.Fly.GuideShow();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.True(MyUGUI.IsDisplay(guide.arrow));
         var atItem = PlayScene.Ui(guide.arrow!.Object);
         r.S.Pointer.DownAtUi(PlayScene.Ui(r.Item));
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         var atStandBy = PlayScene.Ui(guide.arrow.Object);
         Assert.True(MyUGUI.IsDisplay(guide.arrow));
         Assert.True(Vector2.Distance(atStandBy, FlyInRig.StandBy) < Vector2.Distance(atItem, FlyInRig.StandBy) - 300f);

@@ -66,11 +66,11 @@ public class OvenStepTests
         oven.Play();
         r.S.Tap(oven.doorBtn.Object);
         Assert.False(oven.doorBtn.Object.ActiveSelf);
-        r.S.Seconds(1.1f);
+        r.S.StepSeconds(1.1f);
         Assert.Equal((1f, 0f), (Rig.Alpha(oven.close), Rig.Alpha(oven.open)));
         SwitchBtn Knob(int n) => n == 1 ? oven.btn1! : oven.btn2!;
         r.S.Tap(Knob(firstKnob).btn!.Object);
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.Equal(0f, Rig.Alpha(oven.huoGuang));        // one knob is not enough
         Assert.Equal(0, r.S.Plays(Lv3KaoXiangCtrl.RunSound));
 

@@ -30,7 +30,7 @@ public class PlatingStepTests
         using var _ = s;
         Assert.Equal(0.5f, ctrl.panZiDisplay!.LocalScale.X);
         ctrl.Play();
-        s.Seconds(2f);
+        s.StepSeconds(2f);
         var chosen = s.Now;
         ctrl.panZiView!.finishBtnClick();
         s.Until(chosen + 1.75f);
@@ -50,10 +50,10 @@ public class PlatingStepTests
         var stages = ctrl.lieBiaoArray.Cast<StageProbe>().ToArray();
         ctrl.Play();
         ctrl.panZiView!.finishBtnClick();
-        s.Seconds(1.9f);
+        s.StepSeconds(1.9f);
         Assert.Single(stages[0].Plays);
         Assert.Empty(stages[1].Plays);
-        s.Seconds(3f);
+        s.StepSeconds(3f);
         var t = s.Now;
         stages[0].GetFinEvent().Invoke();
         stages[0].GetFinEvent().Invoke();
@@ -61,7 +61,7 @@ public class PlatingStepTests
         Assert.InRange(Assert.Single(stages[1].Plays) - t, 1.99f, 2.03f);
         Assert.Empty(fins);
         stages[1].GetFinEvent().Invoke();
-        s.Seconds(2.05f);
+        s.StepSeconds(2.05f);
         Assert.Single(fins);
         Assert.True(ctrl.guang!.ActiveSelf);
     }

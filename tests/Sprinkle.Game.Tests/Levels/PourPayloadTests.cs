@@ -38,12 +38,12 @@ public class PourPayloadTests
         var t0 = r.S.Now;
         powder.Play();
         Assert.Equal(1, r.S.Plays("倒面粉"));
-        r.S.Seconds(0.45f);
+        r.S.StepSeconds(0.45f);
         Assert.Empty(starts);
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.InRange(Assert.Single(starts) - t0, 0.49f, 0.52f);
         Assert.Equal(1, r.S.Plays("小成功"));
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal((0f, 1f, 0f), (AlphaOf(idle!), AlphaOf(show!), AlphaOf(hide!)));
         r.S.Until(t0 + 0.5f + total + 0.05f);
         Assert.Equal(1f - alphaChange, AlphaOf(pouring!), 2);
@@ -119,12 +119,12 @@ public class PourPayloadTests
             Assert.Equal(1, r.S.Plays("小成功"));
             return;
         }
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         // The first grain has landed within reach of the bowl; the last is still on its way.
         Assert.True(Vector3.Distance(export.GetChild(0).Transform.Position, bowl!.Transform.Position) <= 0.1f * MathF.Sqrt(2f) + 1e-3f);
         Assert.True(Vector3.Distance(export.GetChild(2).Transform.Position, bowl.Transform.Position) > 0.2f);
         Assert.Equal(1, r.S.Plays("小成功"));            // praised once the last grain is thrown, at 0.3 s
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(0, export.ChildCount);
     }
 

@@ -54,6 +54,12 @@ internal sealed class StudioVisitScript
         Assert.True(done(), what + " within " + maxSeconds + " s");
     }
 
+    /// <summary>Runs until every queued pointer move has been delivered (one per frame, whatever the frame's length).</summary>
+    public void Drain()
+    {
+        for (var i = 0; i < 200 && _pointer.PendingFrames > 0; i++) Run(0.001f);
+    }
+
     /// <summary>From the map to the studio through its door.</summary>
     public void OpenStudioFromMap()
     {
@@ -68,7 +74,7 @@ internal sealed class StudioVisitScript
     public void Dress()
     {
         var (category, item) = Outfit[0];
-        Tap("Cat_" + category);
+        Tap("Cat_" + category, 1f);
         Tap(category + "_" + item);
         Assert.True(Worn(category, item));
         Shot("2-hair");
@@ -76,7 +82,7 @@ internal sealed class StudioVisitScript
         Tap("RightBtn", 1f);
         foreach (var (c, i) in Outfit.Skip(1))
         {
-            Tap("Cat_" + c);
+            Tap("Cat_" + c, 1f);
             Tap(c + "_" + i);
             Assert.True(Worn(c, i));
         }
@@ -89,7 +95,7 @@ internal sealed class StudioVisitScript
         Shot("4-makeup");
     }
 
-    /// <summary>Drags the brush in rows over the face so its tip passes every part of the make-up.</summary>
+    /// <summary>Drags the brush in rows over the face (the make-up's 220 x 220 box) so its tip passes every part of it.</summary>
     public void BrushFace()
     {
         var tool = Find("Tool_Makeup");
@@ -102,16 +108,19 @@ internal sealed class StudioVisitScript
         _pointer.Down(_pointer.ScreenPointOf(tool));
         Run(0.1f);
         var row = 0;
-        for (var y = 250f; y >= 80f; y -= 22f, row++)
+        for (var y = 100f; y >= -100f; y -= 22f, row++)
         {
             var (from, to) = row % 2 == 0 ? (-110f, 110f) : (110f, -110f);
             _pointer.DragTo(FingerAt(from, y), 3);
             _pointer.DragTo(FingerAt(to, y), 12);
-            Run(0.3f);
-            if (row == 3) Shot("4a-brushing");
+            Drain();
+            Run(0.2f);
+            if (row == 6) Shot("4a-brushing");
         }
         _pointer.Up();
+        Drain();
         Run(0.5f);
+        Assert.Equal(new System.Numerics.Vector2(20, 60), UiBuild.Rect(tool).AnchoredPosition);   // back at its place
     }
 
     /// <summary>The tick, the photo taken and kept, and the photo view closed: back on the map.</summary>

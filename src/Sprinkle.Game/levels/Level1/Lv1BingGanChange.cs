@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -22,13 +21,8 @@ public class Lv1BingGanChange : DragItemAnimLauncher
     public override void AnimPlay(SceneObject targetGO)
     {
         if (!targetGO.IsAlive()) return;
-        targetGO.GetOrAddComponent<Canvas>().OverrideSorting = true;
-        if (slot.IsAlive())
-        {
-            targetGO.SetParent(slot!.Object, worldPositionStays: true);
-            targetGO.Transform.LocalMoveTo(Vector3.Zero, 0.2f);
-        }
-        MyDelayInvoke.Run(0.2f, () =>
+        ToolDock.Dock(targetGO, slot);
+        MyDelayInvoke.Run(ToolDock.Time, () =>
         {
             movePath?.Move();
             if (liZi.IsAlive())

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -19,13 +18,8 @@ public class Lv1ShuYiDaLiMianAnim : DragItemAnimLauncher
     public override void AnimPlay(SceneObject targetGO)
     {
         if (!targetGO.IsAlive()) return;
-        targetGO.GetOrAddComponent<Canvas>().OverrideSorting = true;
-        if (slot.IsAlive())
-        {
-            targetGO.SetParent(slot!.Object, worldPositionStays: true);
-            targetGO.Transform.LocalMoveTo(Vector3.Zero, 0.2f);
-        }
-        MyDelayInvoke.Run(0.2f, () =>
+        ToolDock.Dock(targetGO, slot);
+        MyDelayInvoke.Run(ToolDock.Time, () =>
         {
             MyUGUI.Fade(mianInShao, 0f, 0.5f);
             ParticleManager.SmallSuccess(mianInWan, true, true);

@@ -7,7 +7,7 @@ public static partial class DressUpScene
 {
     public static readonly Vector2 TableAt = new(380, 300);
     public static readonly Vector2 ListAt = new(380, -200);
-    public const float CategoryButton = 210f;
+    public const float CategoryButton = 195f;
     public const float ItemCell = 230f;
 
     /// <summary>The category table: a panel holding two pages of three category buttons, arrows and page dots.
@@ -36,12 +36,12 @@ public static partial class DressUpScene
             {
                 var index = p * StudioWardrobe.PerPage + k;
                 if (index >= StudioWardrobe.Categories.Length) break;
-                CategoryButtonFor(buttons, studio, StudioWardrobe.Categories[index], (k - 1) * 215f);
+                CategoryButtonFor(buttons, studio, StudioWardrobe.Categories[index], (k - 1) * 205f);
             }
         }
 
-        var left = SceneKit.PictureButton(panel, "LeftBtn", "studio/arrow_left", new Vector2(0f, 0.5f), new Vector2(62, 0), new Vector2(110, 110)).WithClickSound();
-        var right = SceneKit.PictureButton(panel, "RightBtn", "studio/arrow_right", new Vector2(1f, 0.5f), new Vector2(-62, 0), new Vector2(110, 110)).WithClickSound();
+        var left = SceneKit.PictureButton(panel, "LeftBtn", "studio/arrow_left", new Vector2(0f, 0.5f), new Vector2(50, 0), new Vector2(110, 110)).WithClickSound();
+        var right = SceneKit.PictureButton(panel, "RightBtn", "studio/arrow_right", new Vector2(1f, 0.5f), new Vector2(-50, 0), new Vector2(110, 110)).WithClickSound();
         left.Object.AddComponent<CanvasGroup>();
         right.Object.AddComponent<CanvasGroup>();
         table.leftBtn = left;

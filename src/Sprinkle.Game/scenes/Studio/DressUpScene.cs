@@ -61,13 +61,15 @@ public static partial class DressUpScene
         var check = root.AddComponent<DressUpFinishCheck>();
         check.targetTypeNames.AddRange(StudioWardrobe.Categories.Select(c => c.Type));
 
-        studio.dragImageChangeTypes = new Transform?[] { BuildBrush(root).Transform };
+        var brush = BuildBrush(root).Transform;
+        studio.dragImageChangeTypes = new Transform?[] { brush };
 
         var map = SceneKit.PictureButton(canvas, "MapBtn", "ui/button_map", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(140, 140)).WithClickSound();
         map.OnClick.AddListener(map.Object.AddComponent<SceneChangeCtrl>().ToMap);
 
         var visit = canvas.AddComponent<DressUpVisit>();
         visit.studio = studio;
+        visit.brush = brush;
         studio.finMsg = new MyMessage(canvas, nameof(DressUpVisit.Play), nameof(DressUpVisit), null);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
         SettingsMenuTemplate.AddTo(canvas, map: true);

@@ -13,12 +13,20 @@ public class DressUpVisit : Behaviour
     public const float MapDelayWithoutPhoto = 2f;
 
     public DressUpSystemCreate2? studio;
+    /// <summary>Put away at the finish, so the photo shows the whole look.</summary>
+    public Transform? brush;
     public string backScene = MapScene.Name;
 
     protected override void OnStart() => MyDelayInvoke.Run(OpenDelay, () => studio?.Play());
 
     /// <summary>The studio's finish message: a moment for the praise, then the photo view.</summary>
-    public void Play() => MyDelayInvoke.Run(PhotoDelay, OpenPhoto);
+    public void Play()
+    {
+        studio?.scaleController1?.ToNormal();
+        if (brush.IsAlive()) MyUGUI.Fade(brush, 0f, 0.3f);
+        if (studio.IsAlive()) ParticleManager.Success(studio!.scaleController1?.targetRect);
+        MyDelayInvoke.Run(PhotoDelay, OpenPhoto);
+    }
 
     private void OpenPhoto()
     {

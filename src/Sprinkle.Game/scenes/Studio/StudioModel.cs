@@ -22,8 +22,8 @@ public static class StudioModel
             var layer = UiBuild.Stretch(holder, "Layer_" + type);
             layer.AddComponent<CanvasGroup>();
             studio.entityParentList.Add(layer.Transform);
-            foreach (var item in category.Items) studio.entityDataList.Add(Item(layer, studio, type, item, category.Brush));
-            studio.entityDataList.Add(Item(layer, studio, type, DressUpDataItem.ClearName, false));
+            foreach (var item in category.Items) studio.entityDataList.Add(Item(layer, studio, category, item));
+            studio.entityDataList.Add(Item(layer, studio, category, DressUpDataItem.ClearName));
         }
         studio.MEList.Add(new MutuallyExclusiveDressUpItem
         {
@@ -32,9 +32,12 @@ public static class StudioModel
         });
     }
 
-    private static DressUpDataItem Item(SceneObject layer, DressUpSystemCreate2 studio, string type, string item, bool brush)
+    private static DressUpDataItem Item(SceneObject layer, DressUpSystemCreate2 studio, StudioWardrobe.Category category, string item)
     {
-        var o = UiBuild.Node(layer, item, SceneKit.Centre, Vector2.Zero, Frame);
+        var (at, size) = category.Box ?? (Vector2.Zero, Frame);
+        var type = category.Type;
+        var brush = category.Brush;
+        var o = UiBuild.Node(layer, item, SceneKit.Centre, at, size);
         var data = o.AddComponent<DressUpDataItem>();
         data.dressUpLayer = DressUpLayer.Entity;
         data.typeName = type;
@@ -47,8 +50,8 @@ public static class StudioModel
             if (brush && image.Sprite?.Texture is ImageTexture picture)
             {
                 var reveal = o.AddComponent<ImageChange>();
-                reveal.width = (int)Frame.X;
-                reveal.height = (int)Frame.Y;
+                reveal.width = (int)size.X;
+                reveal.height = (int)size.Y;
                 reveal.originTexture = picture;
                 reveal.drawRange = 34;
             }

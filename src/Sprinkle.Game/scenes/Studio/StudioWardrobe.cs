@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sprinkle.Game;
 
 /// <summary>What the studio offers: six categories over two pages of the category table, each with its items
@@ -11,7 +13,12 @@ public static class StudioWardrobe
     public const string Shoes = "Shoes";
     public const string Makeup = "Makeup";
 
-    public sealed record Category(string Type, string Icon, string[] Items, bool Brush = false);
+    /// <summary>A category; <see cref="Box"/> is where its pictures lie in the body's frame (centre offset and
+    /// size), the whole frame unless set.</summary>
+    public sealed record Category(string Type, string Icon, string[] Items, bool Brush = false, (Vector2 At, Vector2 Size)? Box = null);
+
+    /// <summary>The face cut of the make-up pictures: 220 x 220 from (146, 78) of the frame.</summary>
+    public static readonly (Vector2 At, Vector2 Size) FaceBox = (new Vector2(0, 384 - 188), new Vector2(220, 220));
 
     /// <summary>In table order, three to a page.</summary>
     public static readonly Category[] Categories =
@@ -21,7 +28,7 @@ public static class StudioWardrobe
         new(Skirt, "studio/cat_skirt", new[] { "skirt_tutu", "skirt_pleated" }),
         new(Dress, "studio/cat_dress", new[] { "dress_princess", "dress_sun", "dress_party" }),
         new(Shoes, "studio/cat_shoes", new[] { "shoes_sneakers", "shoes_boots", "shoes_flats" }),
-        new(Makeup, "studio/cat_makeup", new[] { "makeup_rosy", "makeup_star", "makeup_butterfly" }, Brush: true),
+        new(Makeup, "studio/cat_makeup", new[] { "makeup_rosy", "makeup_star", "makeup_butterfly" }, Brush: true, Box: FaceBox),
     };
 
     public const int PerPage = 3;

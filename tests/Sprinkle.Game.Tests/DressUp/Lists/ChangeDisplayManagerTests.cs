@@ -95,11 +95,11 @@ public class ChangeDisplayManagerTests
         s.Host.Step();
         var source = Source(s, "Red");
         trigger.Activation(source);
-        s.Seconds(0.125f);
+        s.StepSeconds(0.125f);
         trigger.Activation(source);
         s.Host.Step();
         Assert.Equal(1, s.Plays(ChangeDisplayManager.ChangeSound));
-        s.Seconds(0.25f);
+        s.StepSeconds(0.25f);
         trigger.Activation(source);
         s.Host.Step();
         Assert.Equal(2, s.Plays(ChangeDisplayManager.ChangeSound));

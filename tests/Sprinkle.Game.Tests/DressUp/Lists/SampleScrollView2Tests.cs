@@ -97,9 +97,9 @@ public class SampleScrollView2Tests
         var view = list.Object.GetComponent<ViewItemDisplay>();
         Assert.NotNull(view);
         Assert.True(view!.isShowing);
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         list.Hide();
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.False(view.isShowing);
     }
 

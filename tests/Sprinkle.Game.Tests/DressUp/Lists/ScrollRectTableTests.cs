@@ -75,12 +75,12 @@ public class ScrollRectTableTests
         using var r = new Rig(3, lockFirst: true);
         Assert.Equal(0f, r.Alpha(r.Left));
         r.Right.Click();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Equal(1, r.Table.currentIndex);
         Assert.Equal(1f, r.Alpha(r.Left));
         Assert.Equal(-r.Pages[1].Transform.LocalPosition.X, r.Strip.Transform.LocalPosition.X, 1);
         r.Left.Click();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Equal(1, r.Table.currentIndex);
         Assert.Equal(1f, r.Alpha(r.Left));
     }
@@ -127,7 +127,7 @@ public class ScrollRectTableTests
         content.OffsetMin = new Vector2(500, 0);
         for (var i = 0; i < 60; i++) { page.DragCheck(); r.S.Host.Step(); }
         Assert.Equal(1, r.Table.currentIndex);
-        r.S.Seconds(0.2f);
+        r.S.StepSeconds(0.2f);
         page.DragCheck();
         Assert.Equal(0, r.Table.currentIndex);
     }

@@ -63,15 +63,15 @@ public class ScrollViewWithDressUpBtnTests
     {
         using var r = new Rig();
         r.List.Play();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         r.Target.ChangeDisplay(r.Source);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.False(r.FinishShowing);
         Assert.False(r.List.finishBtnShow);
         Assert.Equal(0f, r.Target.Object.Find("Red")!.GetComponent<CanvasGroup>()!.Alpha);
 
         r.Target.ChangeDisplay(r.Source);
-        r.S.Seconds(0.2f);
+        r.S.StepSeconds(0.2f);
         Assert.True(r.FinishShowing);
     }
 
@@ -81,19 +81,19 @@ public class ScrollViewWithDressUpBtnTests
         using var r = new Rig();
         r.List.Play();
         r.List.Play();
-        r.S.Seconds(1.2f);
+        r.S.StepSeconds(1.2f);
         r.Target.ChangeDisplay(r.Source);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.S.Tap(r.Finish);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.S.Tap(r.Finish);
         Assert.Equal(1, r.Finished);
         Assert.False(r.FinishShowing);
 
         r.List.Play();
-        r.S.Seconds(1.2f);
+        r.S.StepSeconds(1.2f);
         r.Target.ChangeDisplay(r.Source);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.S.Tap(r.Finish);
         Assert.Equal(2, r.Finished);
     }
@@ -105,9 +105,9 @@ public class ScrollViewWithDressUpBtnTests
         var entry = r.S.Node("Blue", Vector2.Zero, new Vector2(50, 50), r.List.Object);
         var tap = entry.AddComponent<ButtonWithEvent>();
         r.List.Play();
-        r.S.Seconds(1.2f);
+        r.S.StepSeconds(1.2f);
         r.Target.ChangeDisplay(r.Source);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.True(r.FinishShowing);
         var other = r.S.Node("Other", Vector2.Zero, new Vector2(10, 10), image: false);
         r.List.ChangeTriggerObject(other);
@@ -147,7 +147,7 @@ public class ScrollViewWithDressUpBtnTests
         Assert.Equal(1f, r.Bar.Value, 3);
         Assert.False(r.Right.Object.ActiveSelf);
         r.Left.Click();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Equal(0f, r.Bar.Value, 3);
     }
 }

@@ -16,7 +16,7 @@ public class CategoryFlowTests
     {
         using var s = new MiniStudio();
         s.Studio.Play();
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.True(s.Studio.Class1View!.isShowing);
         s.Click(s.CategoryButtons["Hair"]);
         Assert.True(s.Studio.class2View!.Object.GetComponent<ViewItemDisplay>()!.isShowing);
@@ -30,16 +30,16 @@ public class CategoryFlowTests
     {
         using var s = new MiniStudio();
         s.Click(s.CategoryButtons["Makeup"]);
-        s.Seconds(1.5f);
+        s.StepSeconds(1.5f);
         var sweep = s.Studio.class2View!.startTime;
         var zoomed = s.Studio.scaleController1!.targetRect!.LocalScale;
         s.Studio.HideClass2();
         s.Buttons["Top/Top1"].Object.SetActive(true);   // a filter pass would switch it off again
         s.Studio.currentItemName = s.Buttons["Hair/Hair2"];
-        s.Seconds(1f);
+        s.StepSeconds(1f);
 
         s.Click(s.CategoryButtons["Makeup"]);
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.True(s.Studio.class2View.Object.GetComponent<ViewItemDisplay>()!.isShowing);
         Assert.True(s.Buttons["Top/Top1"].Object.ActiveSelf);
         Assert.Equal(sweep, s.Studio.class2View.startTime);
@@ -54,9 +54,9 @@ public class CategoryFlowTests
     {
         using var s = new MiniStudio();
         s.Click(s.CategoryButtons["Makeup"]);
-        s.Seconds(1.5f);
+        s.StepSeconds(1.5f);
         s.Click(s.CategoryButtons[type]);
-        s.Seconds(1.5f);
+        s.StepSeconds(1.5f);
         Assert.Equal(scale, s.Studio.scaleController1!.targetRect!.LocalScale.X, 3);
     }
 
@@ -101,9 +101,9 @@ public class CategoryFlowTests
     {
         using var s = new MiniStudio();
         s.Click(s.CategoryButtons["Hair"]);
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         s.Table.MoveLeft();
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.False(s.Studio.class2View!.Object.GetComponent<ViewItemDisplay>()!.isShowing);
     }
 
@@ -115,21 +115,21 @@ public class CategoryFlowTests
         s.Tap(s.HideAll);
         Assert.True(s.Studio.Class1View!.isShowing);   // the first second of the scene
 
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         s.Tap(s.HideAll);
         var pressed = s.Studio.lastClickTime;
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.False(s.Studio.Class1View.isShowing);
         Assert.True(s.Studio.class1ShowBtnView!.isShowing);
 
         s.Studio.ShowClass1();
         s.Tap(s.HideAll);                    // within a second of the last press
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.Equal(pressed, s.Studio.lastClickTime);
         Assert.True(s.Studio.Class1View.isShowing);
 
         s.Tap(s.ShowButton);                 // the category-show button hides itself
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.False(s.Studio.class1ShowBtnView.isShowing);
     }
 
@@ -159,7 +159,7 @@ public class CategoryFlowTests
             var check = st.CategoryButtons["Top"].Object.AddComponent<DragDirectionCheckBtn>();
             check.checkVertical = true;
         });
-        s.Seconds(0.2f);
+        s.StepSeconds(0.2f);
         s.CategoryButtons["Top"].Object.GetComponent<DragDirectionCheckBtn>()!.HorizontalEvent.Invoke();
         Assert.Equal("Top", s.Studio.currentTypeName);
     }

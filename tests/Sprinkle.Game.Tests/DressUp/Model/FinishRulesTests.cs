@@ -29,7 +29,7 @@ public class FinishRulesTests
             check.targetTypeNames.AddRange(types);
         });
         foreach (var c in changes) s.Click(s.Button(c));
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.Equal(shown, FinishShown(s));
         Assert.Equal(shown, s.Studio.isfinishBtnShow);
     }
@@ -41,7 +41,7 @@ public class FinishRulesTests
     {
         using var s = new MiniStudio(st => st.Studio.Object.AddComponent<DressUpFinishCheck2>().targetTypeNames.Add("Hair"));
         foreach (var c in changes) s.Click(s.Button(c));
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.Equal(shown, FinishShown(s));
     }
 
@@ -51,10 +51,10 @@ public class FinishRulesTests
         using var s = new MiniStudio(st => st.FinishButton.AddComponent<DressUpFinishBtn>());
         s.Click(s.Button("Hair/Hair2"));
         s.Click(s.Button("Top/Top2"));
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.False(FinishShown(s));
         s.Click(s.CategoryButtons["Makeup"]);   // picks the lipstick by itself
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.True(FinishShown(s));
     }
 
@@ -64,7 +64,7 @@ public class FinishRulesTests
         var store = new CountingStore();
         using var s = new MiniStudio(st => st.FinishButton.AddComponent<DressUpFinishBtn>(), store);
         s.Studio.ShowFinishBtn();
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         s.Click(s.Button("Hair/Hair2"));
         s.Tap(s.FinishButton);
         Assert.Equal(1, s.FinishMessages);
@@ -79,9 +79,9 @@ public class FinishRulesTests
         s.Studio.Play();
         s.Click(s.CategoryButtons["Hair"]);
         s.Click(s.Button("Hair/Hair2"));
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         s.Studio.Finish();
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.False(s.Studio.Class1View!.isShowing);
         Assert.False(s.Studio.class2View!.Object.GetComponent<ViewItemDisplay>()!.isShowing);
         Assert.False(s.Studio.class1ShowBtnView!.isShowing);

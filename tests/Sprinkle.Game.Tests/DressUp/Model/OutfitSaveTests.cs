@@ -106,7 +106,7 @@ public sealed class OutfitSaveTests : IDisposable
     public void A_saved_brush_item_comes_back_fully_shown_and_is_saved_again()
     {
         using var s = WithSaved("{Makeup|Blush}&");
-        s.Seconds(0.1f);
+        s.StepSeconds(0.1f);
         Assert.True(s.Ctrl("Makeup/Blush").IsShowing());
         Assert.Equal(255, s.Reveal("Makeup/Blush").GetPixel(5, 5).A);
         Assert.Contains("{Makeup|Blush}&", s.Studio.BuildSaveText());
@@ -160,7 +160,7 @@ public sealed class OutfitSaveTests : IDisposable
         }
 
         using var second = new MiniStudio(st => st.Studio.autoLoad = true, new SettingsStore(SettingsFile));
-        second.Seconds(0.1f);
+        second.StepSeconds(0.1f);
         Assert.Equal(new[] { "Hair2" }, second.On("Hair"));
         Assert.Equal(new[] { "Dress1" }, second.On("Dress"));
         Assert.Equal(0f, second.LayerAlpha("Top"));
@@ -171,14 +171,14 @@ public sealed class OutfitSaveTests : IDisposable
     public void A_display_only_copy_wears_the_outfit_fully_and_takes_no_touches()
     {
         using var s = WithSaved("{Hair|Hair2}&{Makeup|Lipstick}&", displayOnly: true);
-        s.Seconds(0.1f);
+        s.StepSeconds(0.1f);
         Assert.Equal(new[] { "Hair2" }, s.On("Hair"));
         Assert.True(s.Ctrl("Makeup/Lipstick").IsShowing());
         Assert.Equal(255, s.Reveal("Makeup/Lipstick").GetPixel(5, 5).A);
         Assert.False(s.Studio.Object.GetComponent<CanvasGroup>()!.BlocksRaycasts);
         Assert.False(s.Log.Contains("FinishBtn is null"));
         s.Tap(s.HideAll);
-        s.Seconds(1.5f);
+        s.StepSeconds(1.5f);
         Assert.False(s.Studio.class1ShowBtnView!.isShowing);   // nothing wired
     }
 }

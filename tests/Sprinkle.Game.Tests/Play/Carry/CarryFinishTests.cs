@@ -14,19 +14,19 @@ public class CarryFinishTests
         r.S.Host.Step();
         r.Begin();
         r.Deliver(CarryRig.First);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Entered);
         Assert.Equal(0, r.Finished);
 
         r.Deliver(CarryRig.Second, new Vector2(40, -40), wait: 1f);
         Assert.Equal(0, r.Finished);
         Assert.Equal(0, r.StartSeq.currentIndex);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.True(r.Finished == 1, $"entered {r.Entered} step {r.Carry.currentStep} food2 {r.Food2.Path} {r.Food2.IsDestroyed} carrying {r.Carry.goods?.Object.Name} left {r.Plate.GetComponentInChildren<TriggerActivation>()?.Object.Path}");
         Assert.Equal(1, r.StartSeq.currentIndex);
         Assert.Equal(1, r.S.Plays("hecai"));
 
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.Finished);
     }
 
@@ -36,12 +36,12 @@ public class CarryFinishTests
         using var r = new CarryRig();
         r.Begin();
         r.Deliver(CarryRig.First);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         // The second piece is picked before the first one's removal raises the mouth's event.
         Assert.Equal(0, r.Entered);
         r.Carry.currentStep = 1;
         r.Carry.InTrigger(Vector3.Zero, r.Food2);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Entered);
         Assert.Equal(0, r.Finished);
     }

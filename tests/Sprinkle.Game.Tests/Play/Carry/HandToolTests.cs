@@ -116,7 +116,7 @@ public class HandToolTests
         for (var i = 0; i < 3; i++)
         {
             r.MoveTo(At[i]);
-            r.S.Seconds(0.5f);
+            r.S.StepSeconds(0.5f);
             Assert.True(r.Used(i), "target " + i + " is used up");
             Assert.Equal(["(none)"], r.Targets[i].GetComponent<AnimProbe>()!.Played);
             Assert.Equal(thirds[i], r.Shares[^1], 4);
@@ -141,7 +141,7 @@ public class HandToolTests
         r.MoveTo(At[0]);
         Assert.Equal(2, r.Tool.currentStep);
         r.Release();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.False(r.Used(0), "the target keeps its collider");
         Assert.Empty(r.Shares);
         Assert.Equal(0, r.Receiver.Calls);
@@ -165,7 +165,7 @@ public class HandToolTests
 
         r.MoveTo(new Vector2(0, -400));
         Assert.True(Vector2.Distance(PlayScene.Ui(r.Tool.Object), At[1] + new Vector2(30, -20)) < 1f, "held during the use");
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         r.MoveTo(new Vector2(-100, -400));
         Assert.True(Vector2.Distance(PlayScene.Ui(r.Tool.Object), new Vector2(-100, -400)) < 1f, "follows the finger again");
     }

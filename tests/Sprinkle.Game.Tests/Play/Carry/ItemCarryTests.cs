@@ -23,7 +23,7 @@ public class ItemCarryTests
         Assert.Equal(1, r.Food1.GetComponent<PieceProbe>()!.PickedUp);
         Assert.Equal(1, r.S.Plays(ItemCarry.PickSound));
         Assert.True(r.Carry.isAction, "the hand pauses after the pick-up");
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.False(r.Carry.isAction);
 
         r.MoveTo(CarryRig.MouthAt);
@@ -32,10 +32,10 @@ public class ItemCarryTests
         Assert.Equal([null, r.Food2], r.Carry.myTriggerCheck.targetTriggers);
         Assert.True(r.Food1.Parent == r.Mouth || r.Food1.Parent?.Parent == r.Mouth, "the piece is entering the mouth");
 
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.Carry.currentStep);
         Assert.True(Near(r.Ui(r.Guide.arrow.Object), CarryRig.Second, 5f), "the next arrow is on the piece left ");
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.True(r.Food1.IsDestroyed, "the delivered piece vanished after its entry ");
         Assert.Equal(1, r.Entered);
         Assert.Equal(1, r.S.Plays("shua"));
@@ -48,7 +48,7 @@ public class ItemCarryTests
         r.Begin();
         r.MoveTo(CarryRig.First);
         Assert.Same(r.Carry.Object, r.Food1.Parent);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         r.MoveTo(new Vector2(0, -300));
         Assert.True(Near(r.Ui(r.Food1), new Vector2(0, -300), 30f), "the piece moves with the hand");
 
@@ -59,9 +59,9 @@ public class ItemCarryTests
         Assert.Equal(1, r.M.currentIndex);
         Assert.False(r.Carry.isActive);
 
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.False(Near(r.Ui(r.Food1), CarryRig.First), "the piece is still gliding back");
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Assert.True(Near(r.Ui(r.Food1), CarryRig.First), "the piece is back where it was");
     }
 
@@ -84,11 +84,11 @@ public class ItemCarryTests
         using var r = new CarryRig();
         r.Begin();
         r.Deliver(CarryRig.First);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.Deliver(CarryRig.Second, new Vector2(40, -40), wait: 1f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         r.Guide.End();
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.Equal(1, r.Carry.currentStep);
         Assert.False(r.Guide.arrow!.Object.ActiveSelf, "no piece is left to point at");
 
@@ -106,9 +106,9 @@ public class ItemCarryTests
         Assert.True(r.Food1.IsDestroyed);
         Assert.Null(r.Carry.goods);
         Assert.Equal(2, r.Carry.currentStep);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(3, r.Carry.currentStep);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.Carry.currentStep);
     }
 
@@ -120,7 +120,7 @@ public class ItemCarryTests
         r.MoveTo(CarryRig.First, steps: 1);
         Assert.Equal(2, r.Carry.currentStep);
         r.M.PlayNext();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(2, r.Carry.currentStep);
         Assert.False(r.Guide.arrow!.Object.ActiveSelf, "a step switched off shows no arrow");
     }

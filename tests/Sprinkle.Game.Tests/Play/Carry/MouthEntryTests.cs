@@ -38,13 +38,13 @@ public class MouthEntryTests
         var start = r.S.Now;
         r.Mouth.Enter(r.A.Transform);
         Assert.Same(r.Mouth.Object, r.A.Parent);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Same(r.Mouth.Inner, r.A.Transform.Parent);
         Assert.Equal(1, r.S.Plays("hecai"));
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(Vector3.Zero, r.A.Transform.LocalPosition);
         Assert.Empty(r.Finishes);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         var (at, aDead, _) = Assert.Single(r.Finishes);
         Assert.True(aDead, "the piece is gone when the event fires");
         Assert.InRange(at - start, 0.5f, 0.5f + 2 * PlayScene.Frame);
@@ -58,14 +58,14 @@ public class MouthEntryTests
     {
         using var r = new Rig();
         r.Mouth.Enter(r.A.Transform);
-        r.S.Seconds(gap);
+        r.S.StepSeconds(gap);
         var finishedBefore = r.Finishes.Count;
         r.Mouth.Enter(r.B.Transform);
         Assert.True(r.A.IsDestroyed, "the first piece has gone");
         Assert.Single(r.Finishes);
         Assert.Equal(gap > 0.5f ? 1 : 0, finishedBefore);
 
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         Assert.Equal(2, r.Finishes.Count);
         Assert.True(r.Finishes[1].BDead);
     }

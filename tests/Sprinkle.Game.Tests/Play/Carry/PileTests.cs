@@ -76,7 +76,7 @@ public class PileTests
             for (var i = 1; i <= 6; i++) S.Pointer.MoveToUi(Vector2.Lerp(from, p, i / 6f));
             _at = p;
             S.Host.Step(7);
-            S.Seconds(wait);
+            S.StepSeconds(wait);
         }
 
         public void Release()
@@ -160,7 +160,7 @@ public class PileTests
         Assert.True(r.Guide.arrow!.Object.ActiveSelf);
         r.MoveTo(SourceAt, wait: 0.125f);
         Assert.InRange(r.Alpha(r.Pictures[0]), 0.01f, 0.99f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(0f, r.Alpha(r.Pictures[0]), 3);
 
         r.MoveTo(Dest1At);

@@ -106,13 +106,13 @@ public class ClickStepTests
         r.S.Host.Step();
         r.M.Play();
         other.Play();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         var alpha = r.Target.GetComponent<CanvasGroup>()!.Alpha;
         Assert.InRange(alpha, 0.1f, 0.9f);             // a real fade, not a jump
-        r.S.Seconds(0.2f);
+        r.S.StepSeconds(0.2f);
         Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
         other.Finish();
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Assert.Equal(1f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
     }
 }

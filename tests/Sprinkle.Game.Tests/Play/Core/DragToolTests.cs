@@ -46,7 +46,7 @@ public class DragToolTests
         Assert.Equal(new Transform?[] { r.Tomato2.Transform }, r.Trigger.targetTrans);
 
         // The tomato's animation hands the knife back after 1 s; the held finger carries it on.
-        r.S.Seconds(1.05f);
+        r.S.StepSeconds(1.05f);
         Assert.False(r.Knife.isInAction);
         Assert.True(r.Trigger.isActive);
         r.DragTo(DragToolRig.Second, 20);
@@ -54,11 +54,11 @@ public class DragToolTests
         Assert.Equal(0, r.Finishes);
 
         // No target left: after the last animation the knife glides home finished, and the step is over.
-        r.S.Seconds(1.05f);
+        r.S.StepSeconds(1.05f);
         Assert.Equal(1, r.Finishes);
         Assert.True(r.Knife.isFinish && !r.Knife.isActive);
         Assert.Equal(1, m.currentIndex);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.Same(r.Table, r.Knife.Object.Parent);
         Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
         Assert.False(r.KnifeCanvas.OverrideSorting);
@@ -82,7 +82,7 @@ public class DragToolTests
         r.Release();
         Assert.False(r.Knife.isPickUp);
         Assert.True(r.Knife.isBackHomeAniming);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
         Assert.False(r.Knife.isBackHomeAniming);
         Assert.Empty(r.Hits);
@@ -100,7 +100,7 @@ public class DragToolTests
         r.PickUp();
         r.DragTo(new Vector2(-100, 400));
         r.Release();
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Near(new Vector2(-100, 400), r.KnifeUi);
         Assert.Same(r.Table, r.Knife.Object.Parent);
     }
@@ -150,8 +150,8 @@ public class DragToolTests
         Assert.Single(r.Hits);
         r.Release();
         Assert.True(r.Knife.isInAction);
-        r.S.Seconds(1.05f);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(1.05f);
+        r.S.StepSeconds(0.25f);
         Assert.Equal(DragToolRig.Home, UiBuild.Rect(r.Knife.Object).AnchoredPosition);
         Assert.False(r.Knife.isPickUp);
         Assert.Equal(finished, r.Knife.isFinish);
@@ -175,7 +175,7 @@ public class DragToolTests
         Assert.False(r.Knife.isPickUp);
         Assert.Equal(1, r.S.Plays("错误音"));
         r.S.Pointer.Up();
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         r.PickUp();
         Assert.True(r.Knife.isPickUp);
     }

@@ -57,7 +57,7 @@ public class DragToolWiringTests
         r.Knife.Play();
         r.PickUp();
         r.DragTo(DragToolRig.First, 20);
-        r.S.Seconds(1.05f);
+        r.S.StepSeconds(1.05f);
         r.DragTo(DragToolRig.Second, 20);
         Assert.Equal(new[] { "Knife" }, calls.Names);   // the receiver list ran out after the first hit
         Assert.Equal(1, done.Calls);
@@ -76,7 +76,7 @@ public class DragToolWiringTests
         r.Knife.Transform.Position = UiBuild.Rect(r.Table).Position + new Vector3(-6, -3, 0);
         r.PickUp();
         r.DragTo(DragToolRig.First, 20);
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.True(r.Knife.isInAction);
     }
 
@@ -89,7 +89,7 @@ public class DragToolWiringTests
         r.Trigger.checkPoint = point.Transform;
         var offset = r.Knife.Transform.Position - point.Transform.Position;
         r.Knife.MoveTo(r.Tomato1.Transform, 0.25f, AlignedCheckPoint: true);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         var k = r.Knife.Transform.Position;
         var t = r.Tomato1.Transform.Position;
         Assert.Equal(t.X + 2f * offset.X, k.X, 3);
@@ -98,7 +98,7 @@ public class DragToolWiringTests
         Assert.Equal(t.X + offset.X, point.Transform.Position.X, 3);
 
         r.Knife.MoveTo(r.Tomato2.Transform, 0.25f, AlignedCheckPoint: false);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Assert.Equal(r.Tomato2.Transform.Position, r.Knife.Transform.Position);
     }
 
@@ -129,7 +129,7 @@ public class DragToolWiringTests
         s.Pointer.DragToUi(DragToolRig.First, 20);
         s.Host.Step(21);
         Assert.Equal(1, hits);
-        s.Seconds(1.05f);
+        s.StepSeconds(1.05f);
         s.Pointer.DragToUi(new Vector2(-300, -300), 20);
         s.Pointer.DragToUi(DragToolRig.First, 20);
         s.Host.Step(40);
@@ -164,7 +164,7 @@ public class DragToolWiringTests
         r.S.Until(finishedAt + 0.2f + 2.25f);
         Assert.True(mark.ActiveSelf);
         Assert.InRange(group.Alpha, 0.1f, 0.99f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1f, group.Alpha);
     }
 }

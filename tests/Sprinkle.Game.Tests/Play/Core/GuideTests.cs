@@ -76,7 +76,7 @@ public class GuideTests
         using var r = new Rig();
         var start = new Vector3(-3, 0, 0);
         r.G.CreateAt2Pos(start, Spot);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         var x = r.G.hand!.Position.X;
         Assert.InRange(x, -0.6f, -0.4f);
         r.S.Pointer.DownAtWorld(Spot);
@@ -86,7 +86,7 @@ public class GuideTests
 
         r.S.Pointer.Up();
         r.G.CreateAt2Pos(start, Spot);
-        r.S.Seconds(0.55f);
+        r.S.StepSeconds(0.55f);
         Assert.False(r.HandShown);
         Assert.Equal(Spot, r.G.hand!.Position);
     }
@@ -96,13 +96,13 @@ public class GuideTests
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
-        r.S.Seconds(1f);                         // the old chain is near its end
+        r.S.StepSeconds(1f);                         // the old chain is near its end
         r.G.CreateAt2Pos(new Vector3(-3, 0, 0), Vector3.Zero);
-        r.S.Seconds(0.3f);                       // the old chain would have ended by now
+        r.S.StepSeconds(0.3f);                       // the old chain would have ended by now
         Assert.True(r.HandShown && r.G.isLineGuide);
         r.G.CreateAt(Spot);
         r.G.End();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         r.G.CreateAt(Spot);
         var taps = r.TapsOver(96);              // only the newest chain taps: 6 taps, not more
         Assert.Equal(6, taps);
@@ -114,11 +114,11 @@ public class GuideTests
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         r.G.End();                               // completes the finger's tween: its chain must not go on
         r.G.CreateArrowAt(Vector3.Zero);
         var count = r.G.displayCount;
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         Assert.Equal(count, r.G.displayCount);
         Assert.True(r.ArrowShown && r.G.isPointGuide, "the arrow hint is still on");
     }
@@ -129,12 +129,12 @@ public class GuideTests
         using var r = new Rig();
         r.S.Pointer.DownAtWorld(new Vector3(-5, -3, 0));
         r.G.CreateAtLoop(Spot, "k");
-        r.S.Seconds(5f);
+        r.S.StepSeconds(5f);
         Assert.False(r.HandShown);
         r.S.Pointer.Up();
-        r.S.Seconds(2.1f);
+        r.S.StepSeconds(2.1f);
         Assert.True(r.HandShown);
-        r.S.Seconds(4f);
+        r.S.StepSeconds(4f);
         var shows = 0;
         var wasShown = r.HandShown;
         for (var i = 0; i < 64 * 6; i++)
@@ -145,9 +145,9 @@ public class GuideTests
         }
         Assert.Equal(3, shows);                 // every 2 s
         r.G.Cancel("k");
-        r.S.Seconds(1.5f);
+        r.S.StepSeconds(1.5f);
         Assert.False(r.HandShown);
-        r.S.Seconds(4f);
+        r.S.StepSeconds(4f);
         Assert.False(r.HandShown);
     }
 
@@ -174,14 +174,14 @@ public class GuideTests
     {
         using var r = new Rig();
         r.G.CreateArrowAt(Spot);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.G.CreateArrowAt(Vector3.Zero);
         var group = r.G.arrow!.Object.GetComponent<CanvasGroup>()!;
-        r.S.Seconds(2f);                         // 3 s after the first: its fade-out would have begun
+        r.S.StepSeconds(2f);                         // 3 s after the first: its fade-out would have begun
         Assert.Equal(1f, group.Alpha);
-        r.S.Seconds(0.75f);                      // 2.75 s after the second
+        r.S.StepSeconds(0.75f);                      // 2.75 s after the second
         Assert.InRange(group.Alpha, 0.1f, 0.9f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.False(r.ArrowShown);
     }
 
@@ -192,12 +192,12 @@ public class GuideTests
         r.G.CreateLeftArrowAt(Spot);
         r.G.CreateParticleAt(Spot);
         var group = r.G.arrowLeft!.Object.GetComponent<CanvasGroup>()!;
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Equal(1f, group.Alpha);
         Assert.True(r.G.particleCircle!.Object.ActiveSelf);
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.False(r.G.particleCircle!.Object.ActiveSelf);
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         Assert.Equal(0f, group.Alpha);
         Assert.True(r.G.arrowLeft!.Object.ActiveSelf);
     }
@@ -219,7 +219,7 @@ public class GuideTests
             dragItemTran = tool.Transform, dragTargetTran = target.Transform,
         };
         info.Play();
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         var got = r.G.isLineGuide ? "line" : r.ArrowShown ? "arrow" : r.HandShown ? "point"
             : MathF.Abs(tool.Transform.LocalEulerAngles.Z) > 0.5f ? "shake" : "";
         Assert.Equal(expected, got);
@@ -248,7 +248,7 @@ public class GuideTests
         template.SetActive(false);
         var rings = spot.AddComponent<GuideParticleRound>();
         rings.template = template;
-        s.Seconds(4f);
+        s.StepSeconds(4f);
         Assert.InRange(spot.ChildCount, 5, 7);
         var first = spot.GetChild(0);
         Assert.True(first.Transform.LocalScale.X > 1.5f);

@@ -61,11 +61,11 @@ public class ItemDisplayTests
             if (raycaster) anim.Object.AddComponent<GraphicRaycaster>();
         }
         anim.Show();
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         anim.Show();                    // a second show while the first runs keeps the canvas until it ends
-        s.Seconds(0.7f);
+        s.StepSeconds(0.7f);
         Assert.NotNull(anim.Object.GetComponent<Canvas>());
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.Equal(sceneCanvas, anim.Object.GetComponent<Canvas>() is not null);
         if (own is not null) Assert.Same(own, anim.Object.GetComponent<Canvas>());
         Assert.DoesNotContain(s.Log.At(LogLevel.Warning), l => l.Contains("not removed"));
@@ -98,10 +98,10 @@ public class ItemDisplayTests
         var anim = Item<ItemDisplayAnimWithGuide>(s, set: a => a.xuXian = outline.Transform);
         MyUGUI.FadeImmediate(outline, 0f);
         anim.Object.SendMessage("ShowGuide");
-        s.Seconds(0.3f);
+        s.StepSeconds(0.3f);
         Assert.Equal(1f, outline.GetComponent<CanvasGroup>()!.Alpha);
         anim.Object.SendMessage("HideGuide");
-        s.Seconds(0.3f);
+        s.StepSeconds(0.3f);
         Assert.Equal(0f, outline.GetComponent<CanvasGroup>()!.Alpha);
     }
 
@@ -145,9 +145,9 @@ public class ItemDisplayTests
         Assert.Equal(0f, o.GetComponent<CanvasGroup>()!.Alpha);
         anim.Show();
         Assert.Equal(1f, o.GetComponent<CanvasGroup>()!.Alpha);
-        s.Seconds(0.9f);
+        s.StepSeconds(0.9f);
         Assert.Equal(0, s.Plays("shua"));
-        s.Seconds(0.2f);
+        s.StepSeconds(0.2f);
         Assert.Equal(1, s.Plays("shua"));
         Assert.InRange(o.Transform.Position.X, -0.5f, 1f);
     }
@@ -160,7 +160,7 @@ public class ItemDisplayTests
         anim.Transform.LocalScale = new Vector3(0.2f);
         anim.Show();
         Assert.Equal(88, anim.Object.GetComponent<Canvas>()!.RenderOrder);
-        s.Seconds(1.05f);
+        s.StepSeconds(1.05f);
         Assert.Equal(1.5f, anim.Transform.LocalScale.X, 3);
         Assert.Null(anim.Object.GetComponent<Canvas>());
         Assert.Equal(1, s.Plays("huanyifu"));
@@ -184,7 +184,7 @@ public class ItemDisplayTests
         Assert.Equal((oldLook.Transform, newLook.Transform), (change.itemOld, change.itemNew));
         Assert.Equal(0f, newLook.GetComponent<CanvasGroup>()!.Alpha);
         o.SendMessage("PlayAnim");
-        s.Seconds(0.55f);
+        s.StepSeconds(0.55f);
         Assert.Equal((0f, 1f), (oldLook.GetComponent<CanvasGroup>()!.Alpha, newLook.GetComponent<CanvasGroup>()!.Alpha));
     }
 
@@ -201,7 +201,7 @@ public class ItemDisplayTests
         for (var k = 0; k < 7; k++)
         {
             seen.Add(flip.currentIndex);
-            s.Seconds(0.25f);
+            s.StepSeconds(0.25f);
         }
         Assert.Equal(new[] { 1, 2, 0, 1, 2, 0, 1 }, seen);
         Assert.Single(o.Children, c => c.GetComponent<CanvasGroup>()!.Alpha == 1f);
@@ -220,11 +220,11 @@ public class ItemDisplayTests
         MyUGUI.FadeImmediate(o, 0f);
         s.Host.Step();
         badge.Show();
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.Equal(1f, o.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(150f, picture.Transform.LocalPosition.Y, 0);
         Assert.True(Tween.IsTweening(o.Transform));
-        s.Seconds(1.6f);
+        s.StepSeconds(1.6f);
         Assert.False(Tween.IsTweening(o.Transform));
         Assert.Equal(1, s.Plays("小升级"));
         Assert.Equal(0f, picture.Transform.LocalPosition.Y, 1);

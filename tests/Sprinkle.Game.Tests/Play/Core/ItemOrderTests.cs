@@ -24,7 +24,7 @@ public class ItemOrderTests
         {
             var before = finishes;
             var more = k == 0 ? Play(order) : order.ShowNext();
-            s.Seconds(0.55f);
+            s.StepSeconds(0.55f);
             got.Add($"{order.currentIndex}:{(more ? 1 : 0)}{(finishes > before ? "F" : "")}");
             seen.Add(string.Join(" ", order.displayArray.Select(t => t!.Object.GetComponent<CanvasGroup>()!.Alpha.ToString("0"))));
         }
@@ -45,7 +45,7 @@ public class ItemOrderTests
         order.ShowNext();
         Assert.False(order.ShowNext());
         Assert.Equal(1, finishes);
-        s.Seconds(0.6f);
+        s.StepSeconds(0.6f);
         Assert.All(items, t => Assert.Equal(0f, t.Object.GetComponent<CanvasGroup>()!.Alpha));
         Assert.True(order.ShowFinal());
         Assert.False(order.ShowFinal());

@@ -271,7 +271,7 @@ public class PathMovementTests
             Assert.Equal(new Vector2(zx, zy), UiBuild.Rect(board).AnchoredPosition);
         }
         board.SendMessage(call);
-        s.Seconds(1.1f);
+        s.StepSeconds(1.1f);
         var rt = UiBuild.Rect(board);
         var got = $"{rt.LocalScale.X:0.##} {rt.AnchoredPosition.X:0.##} {rt.AnchoredPosition.Y:0.##}";
         Assert.Equal(pose, got);

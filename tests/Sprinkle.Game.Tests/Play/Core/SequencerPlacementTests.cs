@@ -79,14 +79,14 @@ public class SequencerPlacementTests
         change.Object.SendMessage("Play");
         Assert.False(first.isShowing);
         Assert.Equal(1, change.index);
-        s.Seconds(0.75f);
+        s.StepSeconds(0.75f);
         Assert.False(second.isShowing);
         Assert.False(second.GetComponent<UIInteractiveManager>()!.isPlaying);
-        s.Seconds(0.1f);
+        s.StepSeconds(0.1f);
         Assert.True(second.isShowing);
         Assert.True(second.GetComponent<UIInteractiveManager>()!.isPlaying);
         change.Play();                                     // past the last panel: nothing more shows
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.Equal(2, change.index);
     }
 }

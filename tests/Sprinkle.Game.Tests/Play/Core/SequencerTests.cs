@@ -81,7 +81,7 @@ public class SequencerTests
         Assert.Equal(2, r.S.Plays("xiaochenggong"));
         var star = r.S.Canvas.Children.First(c => c.Name == "Star");
         Assert.Equal(-1f, star.Transform.Position.Z);
-        r.S.Seconds(5.1f);
+        r.S.StepSeconds(5.1f);
         Assert.Equal(0, r.Stars);
     }
 
@@ -166,7 +166,7 @@ public class SequencerTests
         Assert.Equal(0, r.M.currentIndex);
         Assert.Equal(1, r.Stars);
         Assert.Equal(1, r.S.Plays("daojuchuxian"));     // the reward stars set off
-        r.S.Seconds(2.1f);
+        r.S.StepSeconds(2.1f);
         Assert.True(mark.ActiveSelf);
         Assert.Equal(1f, r.M.Object.GetComponent<CanvasGroup>()!.Alpha);
     }
@@ -194,10 +194,10 @@ public class SequencerTests
         r.S.Tap(r.M.Object);
         Assert.Equal(1, r.S.Plays("错误音"));
         Assert.NotNull(r.M.tweener);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Assert.NotEqual(0f, r.M.Transform.LocalEulerAngles.Z);
 
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         r.M.Play();
         r.S.Tap(r.M.Object);
         Assert.Equal(1, r.S.Plays("错误音"));
@@ -247,7 +247,7 @@ public class SequencerTests
         SceneObject.CreateUi("hold", seq).AddComponent<UIInteractiveTriggerItem>();
         s.Host.Step();
         m.Play();
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         m.Play();                                        // restart: the first wait's call must not fire at 1 s
         s.Until(1.2f);
         Assert.Equal(0, m.currentIndex);

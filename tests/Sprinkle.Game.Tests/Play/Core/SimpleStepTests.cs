@@ -25,9 +25,9 @@ public class SimpleStepTests
         r.M.Play();
         Assert.Equal(1, r.S.Plays(sound));
         if (!isOut) Assert.Equal(home + new Vector3(dx, dy, 0), r.Target.Transform.Position);
-        r.S.Seconds(0.9f);
+        r.S.StepSeconds(0.9f);
         Assert.False(r.Advanced);
-        r.S.Seconds(0.15f);
+        r.S.StepSeconds(0.15f);
         Assert.True(r.Advanced);
         var end = isOut ? home + new Vector3(dx, dy, 0) : home;
         Assert.Equal(end.X, r.Target.Transform.Position.X, 3);
@@ -39,11 +39,11 @@ public class SimpleStepTests
     {
         using var r = new StepRig<MoveOutScreen>();
         r.M.Play();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         r.M.Play();
-        r.S.Seconds(0.6f);                              // the first move ends here
+        r.S.StepSeconds(0.6f);                              // the first move ends here
         Assert.Equal(0, r.M.currentIndex);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.M.currentIndex);
     }
 
@@ -64,7 +64,7 @@ public class SimpleStepTests
         r.S.Host.StepUntil(() => r.Advanced, 400);
         Assert.InRange(r.S.Now - start, expected - 0.02f, expected + 0.05f);
         var advances = r.M.currentIndex;
-        r.S.Seconds(2.5f);
+        r.S.StepSeconds(2.5f);
         Assert.Equal(advances, r.M.currentIndex);       // the path's own end does not advance again
         Assert.Equal(new Vector3(4, 3, 0), r.Target.Transform.Position);
         Assert.False(r.S.Log.Contains("dopath finish"));
@@ -75,10 +75,10 @@ public class SimpleStepTests
     {
         using var r = new StepRig<UIItemFade>();
         r.M.Play();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         r.M.Play();                                     // completes the running fade, without advancing
         Assert.Equal(0, r.M.currentIndex);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.Equal(1, r.M.currentIndex);
         Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
     }
@@ -88,16 +88,16 @@ public class SimpleStepTests
     {
         using var r = new StepRig<UIPosReset>();
         r.M.Play();
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.True(r.Advanced);
         Assert.Equal(Vector3.Zero, r.Target.Transform.LocalPosition);
 
         r.Target.Transform.LocalPosition = new Vector3(100, 0, 0);
         r.M.Play();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         r.M.Finish();
         var x = r.Target.Transform.LocalPosition.X;
-        r.S.Seconds(0.2f);
+        r.S.StepSeconds(0.2f);
         Assert.Equal(x, r.Target.Transform.LocalPosition.X);
         Assert.InRange(x, 1f, 99f);
     }
@@ -112,7 +112,7 @@ public class SimpleStepTests
         });
         r.M.Play();
         Assert.Equal(1, r.S.Canvas.GetComponent<CallCounter>()!.Calls);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.False(r.Advanced);
         r.Target.SendMessage("GoOn");
         Assert.True(r.Advanced);
@@ -239,7 +239,7 @@ public class SimpleStepTests
         Assert.Equal(2, checks);
         Assert.All(targets, t => Assert.True(t.isFinish && t.GetComponent<TriggerActivation>() is null && t.GetComponent<Collider2D>() is null));
         var hitAt = s.Now;
-        s.Seconds(1.6f);
+        s.StepSeconds(1.6f);
         Assert.Single(finishes);
         Assert.InRange(finishes[0] - hitAt, 1.5f, 1.55f);
         Assert.Equal(1, s.Plays("小成功"));

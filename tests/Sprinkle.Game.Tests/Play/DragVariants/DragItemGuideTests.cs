@@ -17,19 +17,19 @@ public class DragItemGuideTests
         var guide = o.AddComponent<DragItemGuide>();
         var finished = 0;
         guide.finEvent.AddListener(() => finished++);
-        s.Seconds(0.125f);
+        s.StepSeconds(0.125f);
         Assert.True(Springing(o));
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.True(Springing(o));
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.False(Springing(o));
-        s.Seconds(1.5f);
+        s.StepSeconds(1.5f);
         Assert.False(Springing(o));
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.True(Springing(o));
 
         guide.isActive = false;
-        s.Seconds(4f);
+        s.StepSeconds(4f);
         Assert.False(Springing(o));
         guide.Finish();
         Assert.Equal(1, finished);

@@ -33,7 +33,7 @@ public class ToolHelperTests
         s.Host.Step();
         s.Pointer.Up();
         s.Host.Step();
-        s.Seconds(gap - 2 * PlayScene.Frame);
+        s.StepSeconds(gap - 2 * PlayScene.Frame);
         s.Pointer.DownOn(tool.Object);
         s.Host.Step();
         Assert.Equal(expected, s.Plays("shua"));

@@ -44,7 +44,7 @@ public class FollowMouseTests
         }
         Assert.True(r.Step.inAction);
         Assert.Equal(expected, r.Step.targetPosGO!.Name);
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.True(Vector3.Distance(r.Step.targetPosGO.Transform.Position, r.Target.Transform.Position) < 1e-4f);
     }
 
@@ -72,9 +72,9 @@ public class FollowMouseTests
             Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
             return;
         }
-        r.S.Seconds(0.45f + wait);
+        r.S.StepSeconds(0.45f + wait);
         Assert.False(r.Advanced);
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.True(r.Advanced);
         Assert.Equal(1, counter.Calls);
     }
@@ -162,7 +162,7 @@ public class FollowMouseTests
             r.S.Pointer.DownAtUi(new Vector2(-100, 0));
             r.S.Host.Step(2);
         }
-        if (wait) r.S.Seconds(0.25f);
+        if (wait) r.S.StepSeconds(0.25f);
         Assert.Equal(!wait || comeBack, canvas.OverrideSorting);
     }
 
@@ -174,7 +174,7 @@ public class FollowMouseTests
         r.S.Host.Step(2);
         Assert.True(r.Step.inAction);
         r.M.PlayNext();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.M.currentIndex);
     }
 }

@@ -99,7 +99,7 @@ public class FollowMouseTriggerTests
         r.S.Pointer.MoveToUi(new Vector2(-300, 0));
         r.S.Host.Step(5);
         Assert.Equal(held, r.Target.Transform.Position);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.False(r.Step.inAction);
         Assert.Equal(2, outs.Calls);
         Assert.Single(hits);

@@ -23,11 +23,11 @@ public class PlatingGameTests
         r.Place(1, 1);
         Assert.True(r.Targets[1].isFinish);
         var hitAt = r.S.Now;
-        r.S.Seconds(1.6f);
+        r.S.StepSeconds(1.6f);
         Assert.Single(r.Finishes);
         Assert.InRange(r.Finishes[0] - hitAt, 1.3f, 1.5f);  // the hit came during the drag, a few frames before the release
         Assert.Equal(0, r.Game.Hides);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Game.Hides);
     }
 
@@ -47,7 +47,7 @@ public class PlatingGameTests
         r.S.Host.Step();
         r.Place(0, 0);
         r.Place(1, 1);
-        r.S.Seconds(1.6f);
+        r.S.StepSeconds(1.6f);
         Assert.Single(r.Finishes);
     }
 
@@ -67,7 +67,7 @@ public class PlatingGameTests
         });
         for (var i = 0; i < plays; i++) r.Game.Play();
         r.Game.Finish();
-        r.S.Seconds(1.1f);
+        r.S.StepSeconds(1.1f);
         Assert.Equal(hides, r.Game.Hides);
         Assert.Equal(!unRay, r.ItemParent.ActiveSelf);
         Assert.Equal(!disableTarget, r.TargetParent.ActiveSelf);
@@ -103,9 +103,9 @@ public class PlatingGameTests
         r.Game.Play();
         if (fadeLast) MyUGUI.FadeImmediate(r.Items[1], 0f);
         r.Targets[0].GetComponent<TriggerActivation>()!.Activation(r.S.Canvas);
-        r.S.Seconds(0.4f);
+        r.S.StepSeconds(0.4f);
         Assert.False(guide.isPointGuide);
-        r.S.Seconds(0.2f);
+        r.S.StepSeconds(0.2f);
         Assert.True(guide.isPointGuide);
         var arrow = guide.arrow!.Position;
         Assert.True(Vector3.Distance(r.Items[expected].Transform.Position, arrow) < 1e-3f);

@@ -26,7 +26,7 @@ public class TraceTheDotsTests
         {
             r.DragTo(line.drawPointAnims[i].Object);
             Assert.Equal(i + 1, line.count);
-            r.S.Seconds(0.25f);
+            r.S.StepSeconds(0.25f);
             Assert.Equal(expected[i], line.lineImg!.FillAmount, 3);
             Assert.False(line.drawPointAnims[i].frameGO!.ActiveSelf);
             if (i < 4) Assert.True(line.drawPointAnims[i + 1].frameGO!.ActiveSelf);
@@ -45,9 +45,9 @@ public class TraceTheDotsTests
         line.Play();
         line.DrawPoint();
         line.DrawPoint();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.InRange(line.lineImg!.FillAmount, 0.15f, 0.4f);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(0.5f, line.lineImg.FillAmount, 3);
     }
 
@@ -72,7 +72,7 @@ public class TraceTheDotsTests
         r.S.Host.Step();
         line.Play();
         line.DrawPoint();
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.Equal(1f, line.lineImg!.FillAmount);
         Assert.Equal(1, fins);
     }
@@ -127,13 +127,13 @@ public class TraceTheDotsTests
         r.DragTo(a.drawPointAnims[1].Object);
         Assert.True(a.IsFinish());
         Assert.Equal(1, m.index);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(3, r.Pen.targetTrans!.Count);
         foreach (var d in b.drawPointAnims) r.DragTo(d.Object);
         Assert.True(b.IsFinish());
         Assert.Equal(1, fins);
         r.S.Pointer.Up();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Same(r.Slot, r.Pen.Object.Parent);
         Assert.True(Vector3.Distance(Vector3.Zero, r.Pen.Transform.LocalPosition) < 1e-3f);
     }

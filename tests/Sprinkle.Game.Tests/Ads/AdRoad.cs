@@ -42,7 +42,7 @@ internal sealed class AdRoad : IDisposable
         Host.Step();
     }
 
-    public void Seconds(float s) => Host.StepSeconds(s);
+    public void StepSeconds(float s) => Host.StepSeconds(s);
 
     public void Tap(SceneObject target)
     {
@@ -54,7 +54,7 @@ internal sealed class AdRoad : IDisposable
     public void ArriveAt(string scene)
     {
         Assert.True(Host.StepUntil(() => ActiveScene == scene && !Changing, 64 * 15), $"no arrival at {scene}; in {ActiveScene}");
-        Seconds(1.1f);
+        StepSeconds(1.1f);
     }
 
     public static SceneObject Find(string path) => SceneObject.FindByPath(path) ?? throw new InvalidOperationException("no " + path);

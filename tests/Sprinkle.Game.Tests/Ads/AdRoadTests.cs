@@ -24,18 +24,18 @@ public class AdRoadTests
             ad.sceneNameList_Inter_honor.Add("VictoryTest");
             ad.isHuoQuQuanXian = true;
         });
-        road.Seconds(0.5f);
+        road.StepSeconds(0.5f);
         // The consent view's end, as it comes on every start and on every channel; the manager decides what it
         // means. Within the first second it finds the overseas start-up already run.
         road.Ad.HonorInitEnd();
-        road.Seconds(1.5f);
+        road.StepSeconds(1.5f);
         road.Tap(AdRoad.Find("Canvas/StartBtn"));
         road.ArriveAt(MapScene.Name);
         // Long enough on the map for the interstitial gap (40 s) to open.
-        road.Seconds(40f);
+        road.StepSeconds(40f);
         MySceneLoader.LoadScene(VictoryTestScene.Name);
         road.ArriveAt(VictoryTestScene.Name);
-        road.Seconds(3f);
+        road.StepSeconds(3f);
         road.Tap(VictoryView.Instance!.nextBtn!.Object);
         road.ArriveAt(MapScene.Name);
         return road.Native.Calls.Select(c => c.ToString()).ToList();

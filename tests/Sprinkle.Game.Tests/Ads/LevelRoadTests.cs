@@ -23,10 +23,10 @@ public class LevelRoadTests
         using var road = new AdRoad(channel, step: Level1Player.Step);
         var player = new Level1Player(road.Host, road.Pointer, () => road.Host.Step());
         road.OpenStart();
-        road.Seconds(1f);
+        road.StepSeconds(1f);
         road.Tap(AdRoad.Find("Canvas/StartBtn"));
         road.ArriveAt(MapScene.Name);
-        road.Seconds(1f);
+        road.StepSeconds(1f);
         road.Native.ClearCalls();
 
         var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level1Scene.LevelIndex).GetComponent<Button>()!;
@@ -35,7 +35,7 @@ public class LevelRoadTests
         player.PlayLevel();
         var victory = VictoryView.Instance!;
         player.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        player.Seconds(2f);
+        player.StepSeconds(2f);
         player.Tap(victory.nextBtn!);
         road.ArriveAt(MapScene.Name);
 

@@ -28,7 +28,7 @@ public class SceneAdPartsTests
         using var road = new AdRoad(ADType.Tencent);
         road.Native.Answer("ShowBanner", "getBannerHeight", "150");
         road.OpenStart();
-        road.Seconds(1f);
+        road.StepSeconds(1f);
         road.Tap(AdRoad.Find("Canvas/StartBtn"));
         road.ArriveAt(MapScene.Name);
         var line = AdRoad.Find("Canvas/ADSlitLine");

@@ -47,7 +47,7 @@ public class SoundFacadeTests
     public void ButtonSoundPlaysOncePerListenerOfATap(bool button, bool pointerDown, int plays)
     {
         using var ui = new UiFixture();
-        var target = ui.Touchable("btn", Vector2.Zero, new Vector2(200, 100));
+        var target = ui.Node("btn", Vector2.Zero, new Vector2(200, 100));
         if (button) target.AddComponent<Button>();
         if (pointerDown) target.AddComponent<PointerDown>();
         target.AddComponent<MyButtonSound>();
@@ -55,8 +55,8 @@ public class SoundFacadeTests
 
         ui.Tap(target);
 
-        Assert.Equal(plays, ui.Sounds.CountOf("click_btn"));
-        Assert.Equal(plays, ui.Sounds.Plays.Count);
+        Assert.Equal(plays, ui.Audio.CountOf("click_btn"));
+        Assert.Equal(plays, ui.Audio.Plays.Count);
     }
 
     [Theory]
@@ -67,12 +67,12 @@ public class SoundFacadeTests
         using var ui = new UiFixture();
         var open = new Sprite(new ImageTexture("music_on", new PixelImage(4, 4)));
         var closed = new Sprite(new ImageTexture("music_off", new PixelImage(4, 4)));
-        var btnObj = ui.Touchable("music", Vector2.Zero, new Vector2(100, 100));
+        var btnObj = ui.Node("music", Vector2.Zero, new Vector2(100, 100));
         var button = btnObj.AddComponent<Button>();
         var icon = btnObj.GetComponent<Image>()!;
         if (iconOnChild)
         {
-            icon = ui.Touchable("icon", Vector2.Zero, new Vector2(80, 80), btnObj).GetComponent<Image>()!;
+            icon = ui.Node("icon", Vector2.Zero, new Vector2(80, 80), btnObj).GetComponent<Image>()!;
             button.TargetGraphic = icon;
         }
         var script = new SceneObject("script").AddComponent<MusicBtnScript>();
@@ -81,18 +81,18 @@ public class SoundFacadeTests
         script.closeSprite = closed;
         ui.Host.StepSeconds(0.75f);
         Assert.Same(open, icon.Sprite);
-        Assert.Equal(1f, ui.Sounds.EffectsVolume);
+        Assert.Equal(1f, ui.Audio.EffectsVolume);
 
         ui.Tap(btnObj);
-        Assert.Equal("dianji", Assert.Single(ui.Sounds.PlayedNames));
+        Assert.Equal("dianji", Assert.Single(ui.Audio.PlayedNames));
         Assert.False(Sounds.MusicOn);
         Assert.Equal(1, ui.Host.Settings.GetInt("BGMMute"));
-        Assert.Equal(0f, ui.Sounds.EffectsVolume);
+        Assert.Equal(0f, ui.Audio.EffectsVolume);
         Assert.Same(closed, icon.Sprite);
 
         ui.Tap(btnObj);
         Assert.True(Sounds.MusicOn);
-        Assert.Equal(1f, ui.Sounds.EffectsVolume);
+        Assert.Equal(1f, ui.Audio.EffectsVolume);
         Assert.Same(open, icon.Sprite);
     }
 

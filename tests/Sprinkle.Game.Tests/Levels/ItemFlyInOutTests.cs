@@ -10,7 +10,7 @@ public class ItemFlyInOutTests
     private static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void The_item_flies_in_waits_for_the_drag_moves_to_use_plays_and_flies_out()
+    public void TheItemFliesInWaitsForTheDragMovesToUsePlaysAndFliesOut()
     {
         using var r = new FlyInRig();
         var payload = r.Item.AddComponent<PayloadProbe>();
@@ -19,11 +19,11 @@ public class ItemFlyInOutTests
         r.S.Host.Step();
         Assert.Equal(1f, r.Alpha);
         Assert.Equal(1, r.S.Plays(ItemFlyInOut.EnterSound));
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Near(new Vector2(-500, 0), r.SlotUi);
         Assert.Equal(FlyInState.WaitingForDrag, r.Fly.State);
 
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.Empty(payload.Plays);                         // nothing happens until the child drags
         var standBy = r.DragToStandBy();
         Assert.Null(r.Item.GetComponent<FollowMouse>());
@@ -38,11 +38,11 @@ public class ItemFlyInOutTests
 
         r.S.Until(played + 5f - 0.05f);
         Assert.Equal(0, r.S.Plays(ItemFlyInOut.LeaveSound));
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.Equal(1, r.S.Plays(ItemFlyInOut.LeaveSound));
         Assert.Equal(1, r.S.Plays("小成功"));
         Assert.Equal(0, r.Finishes);
-        r.S.Seconds(0.55f);
+        r.S.StepSeconds(0.55f);
         Assert.Equal(1, r.Finishes);
         Assert.Equal(0f, r.Alpha);
         Near(new Vector2(1200, 300), r.SlotUi);
@@ -50,81 +50,81 @@ public class ItemFlyInOutTests
     }
 
     [Fact]
-    public void Without_auto_play_the_item_waits_at_stand_by_until_pressed()
+    public void WithoutAutoPlayTheItemWaitsAtStandByUntilPressed()
     {
         using var r = new FlyInRig(set: f => f.Fly.ItemAutoPlay = false);
         var payload = r.Item.AddComponent<PayloadProbe>();
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.DragToStandBy();
-        r.S.Seconds(5f);
+        r.S.StepSeconds(5f);
         Assert.Equal(FlyInState.WaitingForTap, r.Fly.State);
         Assert.Empty(payload.Plays);
         r.S.Tap(r.Item);
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Single(payload.Plays);
         Assert.Null(r.Item.GetComponent<PointerDown>());
     }
 
     [Fact]
-    public void A_negative_playing_time_keeps_the_item_in_use_for_good()
+    public void ANegativePlayingTimeKeepsTheItemInUseForGood()
     {
         using var r = new FlyInRig(set: f => f.Fly.PlayingTime = -1f);
         r.Item.AddComponent<PayloadProbe>();
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.DragToStandBy();
-        r.S.Seconds(30f);
+        r.S.StepSeconds(30f);
         Assert.Equal(FlyInState.InUse, r.Fly.State);
         Assert.Equal(0, r.Finishes);
         Near(new Vector2(150, 200), r.SlotUi);
     }
 
     [Fact]
-    public void Without_use_and_exit_points_the_payload_plays_at_stand_by_and_the_fly_in_ends_in_place()
+    public void WithoutUseAndExitPointsThePayloadPlaysAtStandByAndTheFlyInEndsInPlace()
     {
         using var r = new FlyInRig(withUse: false, withOut: false, set: f => f.Fly.PlayingTime = 1f);
         var payload = r.Item.AddComponent<PayloadProbe>();
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         var standBy = r.DragToStandBy();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.InRange(Assert.Single(payload.Plays) - standBy, 0.48f, 0.54f);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Finishes);
         Assert.Equal(0, r.S.Plays(ItemFlyInOut.LeaveSound));
         Near(Vector2.Zero, r.SlotUi);
     }
 
     [Fact]
-    public void A_fly_in_plays_again_after_it_has_finished_and_a_missing_payload_is_logged()
+    public void AFlyInPlaysAgainAfterItHasFinishedAndAMissingPayloadIsLogged()
     {
         using var r = new FlyInRig(set: f => f.Fly.PlayingTime = 0.5f);
         for (var round = 1; round <= 2; round++)
         {
             r.Fly.Play();
-            r.S.Seconds(0.6f);
+            r.S.StepSeconds(0.6f);
             Assert.NotNull(r.Item.GetComponent<FollowMouse>());
             r.DragToStandBy();
-            r.S.Seconds(2.5f);
+            r.S.StepSeconds(2.5f);
             Assert.Equal(round, r.Finishes);
         }
         Assert.Contains(r.S.Log.At(LogLevel.Error), l => l.Contains("no receiver for Play"));
     }
 
     [Fact]
-    public void The_hint_arrow_points_at_the_item_then_at_the_stand_by_point_once_pressed()
+    public void TheHintArrowPointsAtTheItemThenAtTheStandByPointOncePressed()
     {
         using var r = new FlyInRig();
         var guide = GuideBuilder.Build(r.S.Canvas);
         r.Fly.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.Fly.GuideShow();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.True(MyUGUI.IsDisplay(guide.arrow));
         var atItem = PlayScene.Ui(guide.arrow!.Object);
         r.S.Pointer.DownAtUi(PlayScene.Ui(r.Item));
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         var atStandBy = PlayScene.Ui(guide.arrow.Object);
         Assert.True(MyUGUI.IsDisplay(guide.arrow));
         Assert.True(Vector2.Distance(atStandBy, FlyInRig.StandBy) < Vector2.Distance(atItem, FlyInRig.StandBy) - 300f);

@@ -57,7 +57,7 @@ public class OvenStepTests
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 1)]
-    public void The_oven_bakes_after_the_door_is_shut_and_both_knobs_turned_and_opens_on_a_second_tap(int firstKnob, int secondKnob)
+    public void TheOvenBakesAfterTheDoorIsShutAndBothKnobsTurnedAndOpensOnASecondTap(int firstKnob, int secondKnob)
     {
         using var r = new Rig();
         var oven = r.Oven;
@@ -66,11 +66,11 @@ public class OvenStepTests
         oven.Play();
         r.S.Tap(oven.doorBtn.Object);
         Assert.False(oven.doorBtn.Object.ActiveSelf);
-        r.S.Seconds(1.1f);
+        r.S.StepSeconds(1.1f);
         Assert.Equal((1f, 0f), (Rig.Alpha(oven.close), Rig.Alpha(oven.open)));
         SwitchBtn Knob(int n) => n == 1 ? oven.btn1! : oven.btn2!;
         r.S.Tap(Knob(firstKnob).btn!.Object);
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.Equal(0f, Rig.Alpha(oven.huoGuang));        // one knob is not enough
         Assert.Equal(0, r.S.Plays(Lv3KaoXiangCtrl.RunSound));
 

@@ -24,13 +24,13 @@ public class PlatingStepTests
     }
 
     [Fact]
-    public void With_no_stages_the_plate_grows_in_and_the_light_comes_on_1_8_s_after_the_plate_is_chosen()
+    public void WithNoStagesThePlateGrowsInAndTheLightComesOn18SAfterThePlateIsChosen()
     {
         var (s, ctrl, fins) = Rig(stages: 0);
         using var _ = s;
         Assert.Equal(0.5f, ctrl.panZiDisplay!.LocalScale.X);
         ctrl.Play();
-        s.Seconds(2f);
+        s.StepSeconds(2f);
         var chosen = s.Now;
         ctrl.panZiView!.finishBtnClick();
         s.Until(chosen + 1.75f);
@@ -43,17 +43,17 @@ public class PlatingStepTests
     }
 
     [Fact]
-    public void Stages_play_in_order_two_seconds_after_the_one_before_finished_and_a_double_report_skips_none()
+    public void StagesPlayInOrderTwoSecondsAfterTheOneBeforeFinishedAndADoubleReportSkipsNone()
     {
         var (s, ctrl, fins) = Rig(stages: 2);
         using var _ = s;
         var stages = ctrl.lieBiaoArray.Cast<StageProbe>().ToArray();
         ctrl.Play();
         ctrl.panZiView!.finishBtnClick();
-        s.Seconds(1.9f);
+        s.StepSeconds(1.9f);
         Assert.Single(stages[0].Plays);
         Assert.Empty(stages[1].Plays);
-        s.Seconds(3f);
+        s.StepSeconds(3f);
         var t = s.Now;
         stages[0].GetFinEvent().Invoke();
         stages[0].GetFinEvent().Invoke();
@@ -61,7 +61,7 @@ public class PlatingStepTests
         Assert.InRange(Assert.Single(stages[1].Plays) - t, 1.99f, 2.03f);
         Assert.Empty(fins);
         stages[1].GetFinEvent().Invoke();
-        s.Seconds(2.05f);
+        s.StepSeconds(2.05f);
         Assert.Single(fins);
         Assert.True(ctrl.guang!.ActiveSelf);
     }

@@ -43,7 +43,7 @@ public class RollingStepTests
     }
 
     [Fact]
-    public void Four_pictures_take_three_strokes_down_up_down_each_thinning_the_dough_with_praise()
+    public void FourPicturesTakeThreeStrokesDownUpDownEachThinningTheDoughWithPraise()
     {
         using var r = new Rig(pictures: 4);
         Assert.Equal(Up, PlayScene.Ui(r.Ctrl.ganMianZhang!.Object));
@@ -52,7 +52,7 @@ public class RollingStepTests
         var strokes = new List<(float PromptX, Vector2 Pin)>();
         for (var k = 0; k < 3; k++)
         {
-            r.S.Seconds(0.15f);
+            r.S.StepSeconds(0.15f);
             var prompt = r.NewestPrompt();
             Assert.True(prompt.Object.GetComponent<CanvasGroup>()!.BlocksRaycasts);
             var traced = r.S.Now;
@@ -68,25 +68,25 @@ public class RollingStepTests
         }
         Assert.Equal(new[] { (-200f, Bottom), (200f, Up), (-200f, Bottom) }, strokes.Select(s => (MathF.Round(s.PromptX), new Vector2(MathF.Round(s.Pin.X), MathF.Round(s.Pin.Y)))));
         Assert.Empty(r.Fins);
-        r.S.Seconds(0.9f);
+        r.S.StepSeconds(0.9f);
         Assert.Single(r.Fins);                               // 1.25 s after the last stroke's next turn
     }
 
     [Fact]
-    public void A_single_picture_finishes_rolling_at_once()
+    public void ASinglePictureFinishesRollingAtOnce()
     {
         using var r = new Rig(pictures: 1);
         r.Ctrl.IsGanMianZhangHideWhenFinish = true;
         r.Ctrl.Play();
-        r.S.Seconds(1.2f);
+        r.S.StepSeconds(1.2f);
         Assert.Empty(r.Fins);
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.Single(r.Fins);
         Assert.DoesNotContain(r.Ctrl.Object.Children, c => c.GetComponent<ArrowOrbitBtn>() is not null);
     }
 
     [Fact]
-    public void The_scene_laid_variant_rolls_to_each_point_and_finishes_when_its_prompts_are_used_up()
+    public void TheSceneLaidVariantRollsToEachPointAndFinishesWhenItsPromptsAreUsedUp()
     {
         using var s = new PlayScene();
         var o = s.Node("rolling", Vector2.Zero, new Vector2(1000, 900), image: false);
@@ -100,15 +100,15 @@ public class RollingStepTests
         s.Host.Step();
         ctrl.Play();
         ctrl.btnArray[0]!.finishEvent.Invoke();
-        s.Seconds(1.05f);
+        s.StepSeconds(1.05f);
         Assert.Equal(new Vector2(0, -250), PlayScene.Ui(ctrl.ganMianZhang.Object));
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         ctrl.btnArray[1]!.finishEvent.Invoke();
-        s.Seconds(1.45f);
+        s.StepSeconds(1.45f);
         Assert.Empty(fins);
-        s.Seconds(0.1f);
+        s.StepSeconds(0.1f);
         Assert.Single(fins);                                  // at once after the last stroke's 1.5 s
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.Equal(new[] { 0f, 0f, 1f }, ctrl.displayArray.Select(t => MathF.Round(t!.Object.GetComponent<CanvasGroup>()!.Alpha, 2)));
     }
 }

@@ -13,7 +13,7 @@ public class TouchComponentsTests
     public void RelaysRaiseTheirEventOnPressAndOnEnter()
     {
         using var ui = new UiFixture();
-        var pad = ui.Touchable("pad", Vector2.Zero, new Vector2(200, 200));
+        var pad = ui.Node("pad", Vector2.Zero, new Vector2(200, 200));
         var downs = 0;
         var enters = 0;
         pad.AddComponent<PointerDown>().trigger.AddListener(() => downs++);
@@ -34,7 +34,7 @@ public class TouchComponentsTests
     public void TouchAreaReportsEveryMoveWhilePressedAndNothingWhenStill()
     {
         using var ui = new UiFixture();
-        var area = ui.Touchable("area", Vector2.Zero, new Vector2(400, 400)).AddComponent<TouchAreaBase>();
+        var area = ui.Node("area", Vector2.Zero, new Vector2(400, 400)).AddComponent<TouchAreaBase>();
         var moves = new List<Vector3>();
         area.OnTouch.AddListener(moves.Add);
         var at = ui.Pointer.ScreenPointOf(area.Object);
@@ -62,7 +62,7 @@ public class TouchComponentsTests
     {
         using var ui = new UiFixture();
         // Far from the screen origin, so a press measured from (0,0) would look like a big move.
-        var pad = ui.Touchable("pad", new Vector2(300, 200), new Vector2(300, 300)).AddComponent<MyTouchPad>();
+        var pad = ui.Node("pad", new Vector2(300, 200), new Vector2(300, 300)).AddComponent<MyTouchPad>();
         var count = 0;
         pad.touchEvent.AddListener(() => count++);
         var at = ui.Pointer.ScreenPointOf(pad.Object);
@@ -79,7 +79,7 @@ public class TouchComponentsTests
     public void TouchPadWaitsTheIntervalBetweenReports()
     {
         using var ui = new UiFixture();
-        var pad = ui.Touchable("pad", Vector2.Zero, new Vector2(600, 300)).AddComponent<MyTouchPad>();
+        var pad = ui.Node("pad", Vector2.Zero, new Vector2(600, 300)).AddComponent<MyTouchPad>();
         var times = new List<float>();
         pad.touchEvent.AddListener(() => times.Add(ui.Host.Time.Time));
         var at = ui.Pointer.ScreenPointOf(pad.Object);
@@ -106,7 +106,7 @@ public class TouchComponentsTests
         var parent = SceneObject.CreateUi("board", ui.Canvas);
         var template = SceneObject.CreateUi("Puff");
         var receiver = new SceneObject("receiver").AddComponent<Counter>();
-        var bubble = ui.Touchable("bubble", new Vector2(200, 0), new Vector2(150, 150), parent);
+        var bubble = ui.Node("bubble", new Vector2(200, 0), new Vector2(150, 150), parent);
         var boom = bubble.AddComponent<ClickBoom>();
         boom.effectTemplate = template;
         boom.soundName = "叮";
@@ -122,7 +122,7 @@ public class TouchComponentsTests
         ui.Tap(bubble);
         ui.Host.StepSeconds(0.75f);
 
-        Assert.Equal(1, ui.Sounds.CountOf("叮"));
+        Assert.Equal(1, ui.Audio.CountOf("叮"));
         Assert.Equal(1, receiver.Plays);
         var puff = Assert.Single(parent.Children, c => c.Name == "Puff");
         Assert.True(Vector3.Distance(bubble.Transform.Position, puff.Transform.Position) < 1e-4f);
@@ -135,7 +135,7 @@ public class TouchComponentsTests
     {
         using var ui = new UiFixture();
         var knob = new SceneObject("knob").Transform;
-        var btnObj = ui.Touchable("switch", Vector2.Zero, new Vector2(120, 120));
+        var btnObj = ui.Node("switch", Vector2.Zero, new Vector2(120, 120));
         var sw = new SceneObject("cooker").AddComponent<SwitchBtn>();
         sw.btn = btnObj.AddComponent<Button>();
         sw.rotate = knob;
@@ -153,7 +153,7 @@ public class TouchComponentsTests
         ui.Host.StepSeconds(0.75f);
 
         Assert.Equal(1, clicks);
-        Assert.Equal(1, ui.Sounds.CountOf("4 电饭锅开关"));
+        Assert.Equal(1, ui.Audio.CountOf("4 电饭锅开关"));
         Assert.False(btnObj.ActiveSelf);
         Assert.Equal(181f, knob.LocalEulerAngles.Z, 2);
         sw.Finish();
@@ -163,7 +163,7 @@ public class TouchComponentsTests
     private static (GroupBtn Btn, SceneObject Selected, SceneObject Unselected) Radio(UiFixture ui, string name, string group, bool def, float x)
     {
         using var build = ui.Host.BeginBuild();
-        var o = ui.Touchable(name, new Vector2(x, 0), new Vector2(100, 100));
+        var o = ui.Node(name, new Vector2(x, 0), new Vector2(100, 100));
         o.AddComponent<Button>();
         var sel = SceneObject.CreateUi("selected", o);
         var unsel = SceneObject.CreateUi("unselected", o);
@@ -190,11 +190,11 @@ public class TouchComponentsTests
         Assert.Equal(new[] { "1/0", "0/1", "0/1", "1/0" }, new[] { a1, a2, b1, b2 }.Select(Look));
         Assert.Equal("Group1", new GroupBtn().groupId);
 
-        ui.Sounds.Clear();
+        ui.Audio.Clear();
         ui.Tap(a2.Btn.Object);
 
         Assert.Equal(new[] { "0/1", "1/0", "0/1", "1/0" }, new[] { a1, a2, b1, b2 }.Select(Look));
-        Assert.Equal(1, ui.Sounds.CountOf("click_btn"));
+        Assert.Equal(1, ui.Audio.CountOf("click_btn"));
         Assert.Equal(("ClickItem", "Group1"), (GroupBtnEvent.e.EventName, GroupBtnEvent.e.groupId));
         Assert.Same(a2.Btn.Object, GroupBtnEvent.e.clickGO);
 
@@ -230,11 +230,11 @@ public class TouchComponentsTests
     public void TransparentPixelsLetTouchesThroughToWhatIsBehind()
     {
         using var ui = new UiFixture();
-        var behind = ui.Touchable("behind", Vector2.Zero, new Vector2(400, 400)).AddComponent<Button>();
+        var behind = ui.Node("behind", Vector2.Zero, new Vector2(400, 400)).AddComponent<Button>();
         var px = new PixelImage(4, 4);
         px.Fill(new Rgba32(255, 255, 255, 255));
         px.Fill(new PixelRect(0, 0, 2, 4), new Rgba32(0, 0, 0, 5));
-        var front = ui.Touchable("front", Vector2.Zero, new Vector2(400, 400));
+        var front = ui.Node("front", Vector2.Zero, new Vector2(400, 400));
         var image = front.GetComponent<Image>()!;
         image.Sprite = new Sprite(new ImageTexture("half", px));
         var frontButton = front.AddComponent<Button>();

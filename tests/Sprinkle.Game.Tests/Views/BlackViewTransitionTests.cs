@@ -34,7 +34,7 @@ public class BlackViewTransitionTests
         Assert.Equal(0.5f, alpha[0.75f]!.Value, 2);
         Assert.Equal(0f, alpha[1f]!.Value, 2);
         Assert.Null(alpha[1.0625f]);
-        var black = s.CanvasObject.Children;
+        var black = s.Canvas.Children;
         Assert.DoesNotContain(black, o => o.Name == BlackViewTransition.BlackName);
     }
 
@@ -56,8 +56,8 @@ public class BlackViewTransitionTests
             t.afterOpenMsg = new MyMessage(messages.Object, "After", "", null);
         });
         transition.Play();
-        Assert.Same(s.CanvasObject, SceneObject.FindByName(BlackViewTransition.BlackName)!.Parent);
-        Assert.Equal(s.CanvasObject.ChildCount - 1, SceneObject.FindByName(BlackViewTransition.BlackName)!.SiblingIndex);
+        Assert.Same(s.Canvas, SceneObject.FindByName(BlackViewTransition.BlackName)!.Parent);
+        Assert.Equal(s.Canvas.ChildCount - 1, SceneObject.FindByName(BlackViewTransition.BlackName)!.SiblingIndex);
 
         s.Until(0.5f - ViewScene.Step);
         Assert.True(oldPart.ActiveSelf);

@@ -41,7 +41,7 @@ public class ParticleFacadeTests
             return;
         }
         Assert.True(shown!.ActiveSelf);
-        Assert.Same(s.CanvasObject, shown.Parent);
+        Assert.Same(s.Canvas, shown.Parent);
         Assert.Equal(new Vector3(1, 2, 0), shown.Transform.Position);
         Assert.True(shown.GetComponent<ParticleSystem>()!.IsPlaying);
     }
@@ -81,8 +81,8 @@ public class ParticleFacadeTests
         element.AddComponent<CanvasGroup>().Alpha = 0.5f;
         ParticleManager.SmallSuccess(element.Transform, withSound, withDisplay);
         s.Host.StepSeconds(0.6f);
-        Assert.NotNull(s.CanvasObject.Find("Puff"));
-        Assert.Equal(withSound ? 1 : 0, s.Sounds.CountOf("小成功"));
+        Assert.NotNull(s.Canvas.Find("Puff"));
+        Assert.Equal(withSound ? 1 : 0, s.Audio.CountOf("小成功"));
         Assert.Equal(alpha, element.GetComponent<CanvasGroup>()!.Alpha);
     }
 
@@ -112,7 +112,7 @@ public class ParticleFacadeTests
     public void TheStarTemplateBurstsStarsAndSparklesOnceAndSettles()
     {
         using var s = Scene();
-        var star = s.Host.Templates.Instantiate(EffectTemplates.Star, s.CanvasObject)!;
+        var star = s.Host.Templates.Instantiate(EffectTemplates.Star, s.Canvas)!;
         s.Host.Step(3);
         var systems = star.GetComponentsInChildren<ParticleSystem>();
         Assert.Equal(new[] { "fx/star", "fx/sparkle" }, systems.Select(p => p.Sprite!.Texture.Key.Replace("\\", "/")).Select(k => k[(k.IndexOf("fx/", StringComparison.Ordinal))..].Replace(".png", "")));
@@ -132,7 +132,7 @@ public class ParticleFacadeTests
         var mark = s.Ui("Mark", at: new Vector2(700, 400));
         var effect = s.Add<MarkDisplayEffect>(s.Ui("Stars"));
         effect.Create(new Vector3(-3, -2, 0), mark.Transform, asked);
-        List<SceneObject> Stars() => s.CanvasObject.GetDescendants().Where(o => o.Name == "RewardStar").ToList();
+        List<SceneObject> Stars() => s.Canvas.GetDescendants().Where(o => o.Name == "RewardStar").ToList();
         Assert.Equal(made, Stars().Count);
         Assert.All(Stars(), o => Assert.Equal(0.1f, o.Transform.LocalScale.X, 4));
 
@@ -148,7 +148,7 @@ public class ParticleFacadeTests
         Assert.All(Stars(), o => Assert.True(Vector3.Distance(mark.Transform.Position, o.Transform.Position) < 0.01f));
         s.Until(3.4f);
         Assert.Empty(Stars());
-        Assert.Equal(new[] { "daojuchuxian", "变身音效", "小成功" }, s.Sounds.PlayedNames);
+        Assert.Equal(new[] { "daojuchuxian", "变身音效", "小成功" }, s.Audio.PlayedNames);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public class ParticleFacadeTests
         using var s = Scene();
         var mark = s.Ui("Mark", at: new Vector2(-500, 300));
         MarkDisplayEffect2.Instance.Create(mark.Transform);
-        var star = s.CanvasObject.GetDescendants().First(o => o.Name == "RewardStar");
+        var star = s.Canvas.GetDescendants().First(o => o.Name == "RewardStar");
         Assert.NotNull(Canvas.FindNearest(star));
         s.Until(2.4f);
         Assert.Same(mark, star.Parent);
@@ -228,7 +228,7 @@ public class ParticleFacadeTests
         Assert.False(bg.Object.GetComponent<Image>()!.RaycastTarget);
         s.Host.StepSeconds(0.2f);
         Assert.Contains(SceneObject.FindAll<ParticleSystem>(), p => p.Object.Name == "SmallSuccess" && p.IsPlaying);
-        Assert.Equal(1, s.Sounds.CountOf("click_btn"));
+        Assert.Equal(1, s.Audio.CountOf("click_btn"));
 
         pointer.Tap(s.Host.GetService<ViewSpace>()!.CanvasToScreen(new Vector2(-300, 0)));
         s.Host.Step(3);

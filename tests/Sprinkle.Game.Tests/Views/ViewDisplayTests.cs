@@ -46,7 +46,7 @@ public class ViewDisplayTests
 
         Assert.Equal(new float?[] { 0f, 0.25f, 0.5f }, watch.StartsOf("group_a_fade.0", "group_a_fade.1", "group_a_fade.2"));
         Assert.Equal(new float?[] { 0.5f, 0.75f, 1f }, watch.StartsOf("group_b.0", "group_b.1", "group_b.2"));
-        var sound = Assert.Single(s.Sounds.Plays, p => p.Name == "daojuchuxian");
+        var sound = Assert.Single(s.Audio.Plays, p => p.Name == "daojuchuxian");
         Assert.InRange(sound.Time, 0.1f, 0.1f + ViewScene.Step);
 
         s.Until(1.75f);
@@ -94,7 +94,7 @@ public class ViewDisplayTests
         view.Hide();
         Assert.True(view.IsBusy);
         s.Host.StepUntil(() => !view.IsBusy);
-        Assert.Equal(0, s.Sounds.CountOf("daojuchuxian"));
+        Assert.Equal(0, s.Audio.CountOf("daojuchuxian"));
         Assert.False(view.isShowing);
     }
 
@@ -105,7 +105,7 @@ public class ViewDisplayTests
         var (view, _) = Panel(s, new[] { "group_a" });
         view.Show();
         s.Host.StepUntil(() => !view.IsBusy);
-        var appear = s.Sounds.CountOf("daojuchuxian");
+        var appear = s.Audio.CountOf("daojuchuxian");
 
         view.Hide();
         s.Host.Step(5);
@@ -118,7 +118,7 @@ public class ViewDisplayTests
         s.Host.Step(10);
 
         Assert.True(view.isShowing);
-        Assert.Equal(appear + 1, s.Sounds.CountOf("daojuchuxian"));
+        Assert.Equal(appear + 1, s.Audio.CountOf("daojuchuxian"));
     }
 
     public static TheoryData<string, string, int> Suffixes => new()

@@ -122,7 +122,7 @@ public class ViewItemDisplayTests
         Assert.True(peak > 2.05f, $"peak {peak}");
         Assert.InRange(done, 0.7f, 0.7f + 2 * ViewScene.Step);
         Assert.Equal(new Vector3(2, 2, 2), o.Transform.LocalScale);
-        var pop = Assert.Single(s.Sounds.Plays, p => p.Name == "按钮弹出");
+        var pop = Assert.Single(s.Audio.Plays, p => p.Name == "按钮弹出");
         Assert.InRange(pop.Time, 0.1f, 0.1f + ViewScene.Step);
         Assert.True(sparks.Object.ActiveSelf);
         Assert.True(sparks.IsPlaying);
@@ -208,7 +208,7 @@ public class ViewItemDisplayTests
         d.Hide();
         s.Host.StepSeconds(3f);
         Assert.Equal(new[] { true, false }, finishes);
-        Assert.Equal(1, s.Sounds.CountOf("按钮弹出"));
+        Assert.Equal(1, s.Audio.CountOf("按钮弹出"));
     }
 
     [Fact]
@@ -332,11 +332,11 @@ public class ViewItemDisplayTests
         s.Host.Step(2);
         Assert.True(view.IsBusy || view.isShowing);
         s.Host.StepSeconds(1.5f);
-        var shows = s.Sounds.CountOf("daojuchuxian");
+        var shows = s.Audio.CountOf("daojuchuxian");
         ctrl.Play();
         s.Host.StepSeconds(1.5f);
         Assert.Equal(1, shows);
-        Assert.Equal(1, s.Sounds.CountOf("daojuchuxian"));
+        Assert.Equal(1, s.Audio.CountOf("daojuchuxian"));
 
         var target = s.Ui("Fader").AddComponent<Recorder>();
         ctrl.End();

@@ -3,29 +3,14 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game.Tests.Views;
 
-/// <summary>A headless host on 1/64 s frames (exact times) with a root canvas and a sound recorder.</summary>
-public sealed class ViewScene : IDisposable
+/// <summary>The scene-test ground on exact 1/64-s frames, with plain UI objects and batched adds.</summary>
+public sealed class ViewScene : SceneTest
 {
-    public const float Step = 1f / 64f;
-
-    public ViewScene()
-    {
-        Host = new HeadlessHost(step: Step);
-        Sounds = AudioRecorder.Install(Host);
-        CanvasObject = SceneObject.CreateUi("Canvas");
-        CanvasObject.AddComponent<Canvas>();
-        CanvasObject.AddComponent<GraphicRaycaster>();
-    }
-
-    public HeadlessHost Host { get; }
-    public AudioRecorder Sounds { get; }
-    public SceneObject CanvasObject { get; }
-    public float Now => Host.Time.Time;
-    public Vector2 CanvasSize => ((RectTransform)CanvasObject.Transform).Size;
+    public const float Step = Frame;
 
     public SceneObject Ui(string name, SceneObject? parent = null, Vector2? at = null, Vector2? size = null)
     {
-        var o = SceneObject.CreateUi(name, parent ?? CanvasObject);
+        var o = SceneObject.CreateUi(name, parent ?? Canvas);
         var rt = (RectTransform)o.Transform;
         rt.SizeDelta = size ?? new Vector2(100, 100);
         rt.AnchoredPosition = at ?? Vector2.Zero;
@@ -43,7 +28,4 @@ public sealed class ViewScene : IDisposable
         }
     }
 
-    public void Until(float time) => Host.StepUntil(() => Now >= time - 1e-6f);
-
-    public void Dispose() => Host.Dispose();
 }

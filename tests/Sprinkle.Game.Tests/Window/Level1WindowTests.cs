@@ -14,7 +14,7 @@ public sealed class Level1WindowTests
     public Level1WindowTests(WindowFixture window) => _window = window;
 
     [PlaythroughFact]
-    public void Level_one_is_played_in_the_window_with_a_picture_of_every_part()
+    public void LevelOneIsPlayedInTheWindowWithAPictureOfEveryPart()
     {
         var backend = _window.Backend;
         var root = Path.Combine(Path.GetTempPath(), "sprinkle-level1-" + Guid.NewGuid().ToString("N"));
@@ -48,13 +48,13 @@ public sealed class Level1WindowTests
 
         var player = new Level1Player(host, pointer, Frame, Moment);
         host.Scenes.LoadScene(MapScene.Name);
-        player.Seconds(1f);
+        player.StepSeconds(1f);
         player.Tap(SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level1Scene.LevelIndex).GetComponent<Button>()!);
         player.Until(() => host.Scenes.ActiveScene.Name == Level1Scene.Name, 10f, "the level scene");
         player.PlayLevel();
         var victory = VictoryView.Instance!;
         player.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        player.Seconds(2.5f);
+        player.StepSeconds(2.5f);
         capture = "/tmp/level1-victory.png";
         player.Frames(1);
 

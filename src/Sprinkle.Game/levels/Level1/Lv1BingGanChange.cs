@@ -1,9 +1,9 @@
-using System.Numerics;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1BingGanChange (饼干, biscuit; see docs/glossary.md).
 /// The dough's side of a biscuit cutter: the arriving cutter docks, is carried along its path with two cutting
 /// sounds and crumbs while the cover over the uncut dough fades away; 2 s later the cutter is handed back.
 /// </summary>
@@ -22,13 +22,8 @@ public class Lv1BingGanChange : DragItemAnimLauncher
     public override void AnimPlay(SceneObject targetGO)
     {
         if (!targetGO.IsAlive()) return;
-        targetGO.GetOrAddComponent<Canvas>().OverrideSorting = true;
-        if (slot.IsAlive())
-        {
-            targetGO.SetParent(slot!.Object, worldPositionStays: true);
-            targetGO.Transform.LocalMoveTo(Vector3.Zero, 0.2f);
-        }
-        MyDelayInvoke.Run(0.2f, () =>
+        ToolDock.Dock(targetGO, slot);
+        MyDelayInvoke.Run(ToolDock.Time, () =>
         {
             movePath?.Move();
             if (liZi.IsAlive())

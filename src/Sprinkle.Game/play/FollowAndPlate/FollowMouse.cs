@@ -15,6 +15,9 @@ public partial class FollowMouse : UIInteractiveItem
     public const string SortingTag = "ChangeOverrideSorting";
     public const string PickSound = "doudou";
 
+    // One array for the per-frame cancel while held, rather than a new one every frame.
+    private static readonly string[] SortingTags = [SortingTag];
+
     public SceneObject? targetPosGO;
     public Transform?[] targetPosGOArray = [];
     public float targetDistance = -1f;
@@ -168,7 +171,7 @@ public partial class FollowMouse : UIInteractiveItem
             return;
         }
 
-        MyDelayInvoke.Kill(SortingTag);
+        MyDelayInvoke.Kill(SortingTags);
         if (target.GetComponent<Canvas>() is { } canvas)
         {
             canvas.OverrideSorting = true;

@@ -179,6 +179,19 @@ public static class Level1Kit
         return check;
     }
 
+    /// <summary>Serving with a ladle or paddle: three portions from <paramref name="from"/> (shown by
+    /// <paramref name="fromLook"/>) into a bowl that fills as they arrive.</summary>
+    public static ItemDrag2InventoryType2 Serve(SceneObject part, string name, SceneObject from, Transform fromLook,
+        (string Key, string Content, Vector2 At, float Size) bowl, (string Key, Vector2 At, float Size, string Goods) tool)
+    {
+        var b = UiBuild.Node(part, name + "Bowl", Mid, bowl.At, new Vector2(bowl.Size, bowl.Size));
+        Fill(b, "Body", bowl.Key);
+        var inBowl = Fill(b, "Content", bowl.Content);
+        Pile(from, 3, 3, fromLook);
+        Pile(b, 0, 3, inBowl.Transform);
+        return Carry(part, name, tool.Key, tool.At, new Vector2(tool.Size, tool.Size), tool.Goods, [from.Transform], [b.Transform]);
+    }
+
     /// <summary>
     /// An ingredient that flies in from off screen, waits to be dragged onto <paramref name="standBy"/>, moves to
     /// its use point (turned to pour) and flies out. The payload goes on the returned item.

@@ -38,13 +38,8 @@ public static partial class Level1Scene
         var lidBtn = Btn(part, "LidBtn", "ui/button_hand", cookerAt + new Vector2(0, 330), new Vector2(150, 150));
         var cookBtn = Btn(part, "CookBtn", "ui/button_power", cookerAt + new Vector2(300, -120), new Vector2(150, 150));
 
-        var serveBowl = UiBuild.Node(part, "ServeBowl", Mid, ServeBowlAt, new Vector2(360, 360));
-        Fill(serveBowl, "Body", "tool/bowl_pink");
-        var served = Fill(serveBowl, "Rice", "food/bowl_rice_cooked");
-        Pile(cooker, 3, 3, portion.Transform);
-        Pile(serveBowl, 0, 3, served.Transform);
-        var paddle = Carry(part, "Paddle", "tool/rice_paddle", new Vector2(-250, 150), new Vector2(260, 260), "food/bowl_rice_cooked",
-            [cooker.Transform], [serveBowl.Transform]);
+        var paddle = Serve(part, "Paddle", cooker, portion.Transform, ("tool/bowl_pink", "food/bowl_rice_cooked", ServeBowlAt, 360f),
+            ("tool/rice_paddle", new Vector2(-250, 150), 260f, "food/bowl_rice_cooked"));
 
         var ctrl = part.AddComponent<Lv1ZhengMiFanCtrl>();
         ctrl.miFly = riceFly;

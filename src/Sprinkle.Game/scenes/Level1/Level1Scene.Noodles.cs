@@ -38,13 +38,8 @@ public static partial class Level1Scene
             new Vector2(-450, 200), PotAt + new Vector2(0, 330), PotAt + new Vector2(60, 230), -70f);
         Throw(bundle, "food/noodles_raw", pot.Transform, raw.Transform, 8, "倒面粉");
 
-        var bowl = UiBuild.Node(part, "Bowl", Mid, BowlAt, new Vector2(380, 380));
-        Fill(bowl, "Body", "tool/bowl");
-        var inBowl = Fill(bowl, "NoodlesInBowl", "food/bowl_noodles");
-        Pile(pot, 3, 3, cooked.Transform);
-        Pile(bowl, 0, 3, inBowl.Transform);
-        var ladle = Carry(part, "Ladle", "tool/strainer", new Vector2(-200, 120), new Vector2(280, 280), "food/noodles_cooked",
-            [pot.Transform], [bowl.Transform]);
+        var ladle = Serve(part, "Ladle", pot, cooked.Transform, ("tool/bowl", "food/bowl_noodles", BowlAt, 380f),
+            ("tool/strainer", new Vector2(-200, 120), 280f, "food/noodles_cooked"));
 
         var ctrl = part.AddComponent<Lv1YiDaLiMianCtrl>();
         ctrl.kaiGuan = stoveSwitch;

@@ -57,6 +57,7 @@ public static partial class Level1Scene
         start.delayTime = StartDelay;
         start.myMessage = new MyMessage(canvas, "Play", nameof(Lv1GameManager), null);
         canvas.AddComponent<PlayBGMusic>().BGMusic = Music;
+        LevelWiring.Check();
     }
 
     // Both zooms drive the one kitchen view from the same normal pose, each toward its own side.

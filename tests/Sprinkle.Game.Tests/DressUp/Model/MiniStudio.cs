@@ -160,7 +160,7 @@ internal sealed class MiniStudio : IDisposable
         Host.Step();
     }
 
-    public void Seconds(float s) => Host.StepSeconds(s);
+    public void StepSeconds(float s) => Host.StepSeconds(s);
 
     /// <summary>Paints every pixel of a 10 x 10 reveal with one small stroke per pixel, then lets the check run.</summary>
     public void BrushAll(string key)
@@ -169,7 +169,7 @@ internal sealed class MiniStudio : IDisposable
         for (var x = -5; x <= 5; x++)
         for (var y = -5; y <= 5; y++)
             reveal.DisplayOriginColor(reveal.Transform.Position + new Vector3(x, y, 0f) * CoordinateConversion.UIDistance2World, reveal.Object);
-        Seconds(3.5f);
+        StepSeconds(3.5f);
     }
 
     public void Dispose() => Host.Dispose();

@@ -44,7 +44,7 @@ public class BlenderTests
     public void TheStartButtonComesOneSecondAfterTheLastDrop(int items, int drops)
     {
         var r = new Rig(items, drops);
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         Assert.All(r.Items, i => Assert.False(i.Object.ActiveSelf));
         Assert.False(r.Start.Object.ActiveSelf);
         for (var i = 0; i < drops; i++)
@@ -64,7 +64,7 @@ public class BlenderTests
     public void ADroppedPieceSlidesFromTheMouthToItsPlaceAndIsPraised()
     {
         var r = new Rig(3, 3);
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         var home = r.Items[0].Position;
         r.Drops[2].triggerEvent.Invoke();
         r.S.Host.Step();
@@ -78,12 +78,12 @@ public class BlenderTests
     public void BlendingRunsThreeSecondsAndTheStepEndsOnceASecondLater()
     {
         var r = new Rig(3, 3);
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         foreach (var d in r.Drops) d.triggerEvent.Invoke();
         r.S.Host.StepSeconds(1.1f);
 
-        r.S.Ui.Tap(r.Start.Object);
-        r.S.Ui.Tap(new Vector2(400, -300));
+        r.S.Tap(r.Start.Object);
+        r.S.Tap(new Vector2(400, -300));
         Assert.False(r.Start.Object.ActiveSelf);
         Assert.Equal(1, r.S.Plays("搅拌机"));
         Assert.True(r.S.Bar.isShowing);

@@ -45,7 +45,7 @@ internal sealed class Level1Player
         }
     }
 
-    public void Seconds(float s) => Frames(Math.Max(1, (int)MathF.Ceiling(s / Step)));
+    public void StepSeconds(float s) => Frames(Math.Max(1, (int)MathF.Ceiling(s / Step)));
 
     public void Until(Func<bool> done, float maxSeconds, string what)
     {
@@ -77,7 +77,7 @@ internal sealed class Level1Player
         Log.Debug($"player: pressed {InputSystem.Of(_host).Pointer.PressRaycastObject?.Path} for {what.Object.Path}");
         _pointer.DragTo(ScreenOf(onto), steps);
         Flush();
-        Seconds(0.4f);
+        StepSeconds(0.4f);
         _pointer.Up();
         Flush();
     }
@@ -133,13 +133,13 @@ internal sealed class Level1Player
             Flush();
             _pointer.DragTo(ScreenOf(from), 16);
             Flush();
-            Seconds(0.4f);
+            StepSeconds(0.4f);
             _pointer.DragTo(ScreenOf(to), 16);
             Flush();
-            Seconds(0.4f);
+            StepSeconds(0.4f);
             _pointer.Up();
             Flush();
-            Seconds(0.3f);
+            StepSeconds(0.3f);
         }
         if (to.HaveSpace) throw new InvalidOperationException("the bowl did not fill: " + to.Object.Name);
     }
@@ -226,7 +226,7 @@ internal sealed class Level1Player
         Until(() => p.daoDrag!.Object.ActiveSelf && p.daoDrag.GetComponent<DragItem>()!.isActive, 8f, "the knife");
         Drag(p.daoDrag!.Transform, p.daoDrag.triggerPos!);
         Trace(p.arrowOrbitBtn1!);
-        Seconds(1.5f);
+        StepSeconds(1.5f);
         _moment?.Invoke(1);
         Trace(p.arrowOrbitBtn2!);
         var blender = p.jiaoBanCtrl!;
@@ -241,7 +241,7 @@ internal sealed class Level1Player
         Until(() => p.kaiGuan!.btn!.Object.ActiveInHierarchy, 5f, "the stove button");
         Tap(p.kaiGuan!.btn!);
         FlyIn(p.itemFlyInOut!);
-        Seconds(0.6f);
+        StepSeconds(0.6f);
         _moment?.Invoke(2);
         Carry(p.louShaoPack!);
     }
@@ -256,7 +256,7 @@ internal sealed class Level1Player
         FlyIn(p.tangFly!);
         FlyIn(p.huJiaoFly!);
         FlyIn(p.fanQieJiangFly!);
-        Seconds(1f);
+        StepSeconds(1f);
         _moment?.Invoke(3);
         Rub(p.suanChanZi!);
         FlyIn(p.yiMianFly!);
@@ -268,7 +268,7 @@ internal sealed class Level1Player
         FlyIn(p.miFly!);
         Until(() => p.waterBtn!.Object.ActiveInHierarchy, 10f, "the tap button");
         Tap(p.waterBtn!);
-        Seconds(2f);
+        StepSeconds(2f);
         _moment?.Invoke(4);
         Stir(p.rotatingTouchControl!);
     }
@@ -281,7 +281,7 @@ internal sealed class Level1Player
         Tap(p.gaiZiBtn!);
         Until(() => p.openBtn!.Object.ActiveInHierarchy, 5f, "the cook button");
         Tap(p.openBtn!);
-        Seconds(1.5f);
+        StepSeconds(1.5f);
         _moment?.Invoke(5);
         Until(() => p.gaiZiBtn!.Object.ActiveInHierarchy, 5f, "the lid button again");
         Tap(p.gaiZiBtn!);
@@ -306,7 +306,7 @@ internal sealed class Level1Player
             Flush();
             Until(() => tool.isInAction, 2f, "the cutter on a spot");
             if (round == 1) _moment?.Invoke(6);
-            Seconds(2.5f);
+            StepSeconds(2.5f);
             _pointer.Up();
             Flush();
         }
@@ -321,7 +321,7 @@ internal sealed class Level1Player
                 Trace(fruit.BtnArray[i]!);
                 if (i == 0 && fruit == p.itemCtrls[0])
                 {
-                    Seconds(1f);
+                    StepSeconds(1f);
                     _moment?.Invoke(8);
                 }
             }
@@ -331,7 +331,7 @@ internal sealed class Level1Player
     {
         var list = p.panZiView!;
         Until(() => list.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 6f, "the plate list");
-        Seconds(1.6f);
+        StepSeconds(1.6f);
         Tap(list.Object.Find("Viewport/Content/PlatePink")!.GetComponent<Button>()!);
         Until(() => list.finishBtn!.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 5f, "the tick button");
         Tap(list.finishBtn!);
@@ -343,10 +343,10 @@ internal sealed class Level1Player
             for (var i = 0; i < items.Count; i++)
             {
                 Drag(items[i].Transform, spots[i].Transform);
-                Seconds(0.5f);
+                StepSeconds(0.5f);
             }
         }
-        Seconds(1.6f);
+        StepSeconds(1.6f);
         _moment?.Invoke(9);
     }
 }

@@ -17,7 +17,7 @@ public class Level1PlaythroughTests
         player.Frames(3);
 
         var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level1Scene.LevelIndex).GetComponent<Button>()!;
-        player.Seconds(1f);
+        player.StepSeconds(1f);
         player.Tap(button);
         player.Until(() => host.Scenes.ActiveScene.Name == Level1Scene.Name, 10f, "the level scene");
         // The map opened every level (its default); forget that, so what the level stores shows.
@@ -28,19 +28,20 @@ public class Level1PlaythroughTests
         player.Until(() => victory.Object.GetComponent<ViewDisplay>() is { } v && v.isShowing, 15f, "the victory view");
         Assert.Equal(Enumerable.Range(1, 9), player.Started);
         Assert.Equal(Level1Scene.LevelIndex, PlayerSaveData.GetPassedLevel());
-        player.Seconds(2f);
+        player.StepSeconds(2f);
 
         // The photo button opens the photo view over the dish; its close button brings the victory view back.
         player.Tap(SceneObject.FindAll<Button>().First(b => b.Object.Name == "PhotoBtn"));
         var photo = SceneObject.FindFirst<ScreenShotManager>()!;
         player.Until(() => photo.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 5f, "the photo view");
-        player.Seconds(1.5f);
+        player.StepSeconds(1.5f);
         player.Tap(photo.Object.GetComponentsInChildren<Button>().First(b => b.Object.Name == "CloseBtn"));
         player.Until(() => photo.Object.GetComponent<ViewDisplay>() is { isShowing: false }, 5f, "the photo view to close");
-        player.Seconds(1.5f);
+        player.StepSeconds(1.5f);
         player.Tap(victory.nextBtn!);
         player.Until(() => host.Scenes.ActiveScene.Name == MapScene.Name, 10f, "the map again");
-        player.Seconds(1f);
+        player.StepSeconds(1f);
         Assert.Empty(host.Recorder.At(LogLevel.Error));
+        Assert.DoesNotContain(host.Recorder.At(LogLevel.Warning), l => l.StartsWith(LevelWiring.Prefix, StringComparison.Ordinal));
     }
 }

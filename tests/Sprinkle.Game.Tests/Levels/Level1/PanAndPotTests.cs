@@ -94,7 +94,7 @@ public class PanAndPotTests
         Assert.Equal((0f, 0f), (StepScene.Alpha(part.huo), StepScene.Alpha(part.shuPack)));
 
         part.Play();
-        s.Ui.Tap(part.kaiGuan!.btn!.Object);
+        s.Tap(part.kaiGuan!.btn!.Object);
         Assert.Equal(1, s.Plays("煮锅开关"));
         s.Host.StepSeconds(1.05f);
         Assert.Equal(1f, StepScene.Alpha(part.huo), 2);

@@ -29,7 +29,7 @@ public class RicePartsTests
         Assert.False(part.waterBtn!.Object.ActiveSelf);
         Assert.False(part.rotatingTouchControl!.Object.ActiveSelf);
         part.MiFlyEnd();
-        s.Ui.Tap(part.waterBtn.Object);
+        s.Tap(part.waterBtn.Object);
         Assert.Equal(1, s.Plays("3 水龙头打开和关闭"));
         Assert.False(part.waterBtn.Object.ActiveSelf);
         s.Host.StepSeconds(0.25f);
@@ -102,11 +102,11 @@ public class RicePartsTests
     public void TheLidClosesTheCookerThenOpensItOnCookedRice()
     {
         var c = new Cooker();
-        using var _ = c.S.Ui;
+        using var _ = c.S;
         var p = c.Part;
         Assert.False(p.gaiZiBtn!.Object.ActiveSelf);
         p.GaiZiBtnStart();
-        c.S.Ui.Tap(p.gaiZiBtn.Object);
+        c.S.Tap(p.gaiZiBtn.Object);
         Assert.Equal(1, c.S.Plays("4 电饭锅开关"));
         Assert.False(p.gaiZiBtn.Object.ActiveSelf);
         c.S.Host.StepSeconds(0.95f);
@@ -115,19 +115,19 @@ public class RicePartsTests
         Assert.True(c.View.LocalScale.X < 1.5f);
         Assert.True(p.openBtn!.Object.ActiveSelf);
 
-        c.S.Ui.Tap(p.openBtn.Object);
+        c.S.Tap(p.openBtn.Object);
         Assert.False(p.openBtn.Object.ActiveSelf);
         Assert.True(c.S.Bar.isShowing);
         c.S.Host.StepSeconds(1.05f);
         Assert.Equal(1, c.S.Plays("电饭锅运行"));
-        c.S.Ui.Tap(new Vector2(0, 200));
+        c.S.Tap(new Vector2(0, 200));
         Assert.False(p.gaiZiBtn.Object.ActiveSelf);
         Assert.Equal(0, c.S.Plays("6叮"));
         c.S.Host.StepSeconds(2f);
         Assert.Equal((1, 1), (c.S.Plays("6叮"), c.S.Stops("电饭锅运行")));
         Assert.True(p.gaiZiBtn.Object.ActiveSelf);
 
-        c.S.Ui.Tap(p.gaiZiBtn.Object);
+        c.S.Tap(p.gaiZiBtn.Object);
         Assert.Equal((0f, 1f), (StepScene.Alpha(p.sheng), StepScene.Alpha(p.shu)));
         Assert.Equal(2, c.S.Plays("4 电饭锅开关"));
         Assert.Equal(0, p.chengMiFan!.finEvent.ListenerCount);
@@ -139,7 +139,7 @@ public class RicePartsTests
     public void ServingTheRiceEndsThePartOnceASecondLater()
     {
         var c = new Cooker();
-        using var _ = c.S.Ui;
+        using var _ = c.S;
         var finishes = 0;
         c.Part.finEvent.AddListener(() => finishes++);
         c.Part.ChengMiFanStart();

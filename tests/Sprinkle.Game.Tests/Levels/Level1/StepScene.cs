@@ -1,16 +1,14 @@
 using System.Numerics;
 using Sprinkle.Engine;
-using Sprinkle.Game.Tests.Foundation;
 
 namespace Sprinkle.Game.Tests.Levels.Level1;
 
-/// <summary>A UI fixture with the scene's progress bar, for the level 1 step controllers.</summary>
-internal sealed class StepScene : IDisposable
+/// <summary>The scene-test ground with the scene's progress bar, for the level 1 step controllers.</summary>
+internal sealed class StepScene : SceneTest
 {
     public StepScene()
     {
-        Ui = new UiFixture();
-        var o = Ui.Touchable("Bar", new Vector2(0, 480), new Vector2(600, 60));
+        var o = Node("Bar", new Vector2(0, 480), new Vector2(600, 60));
         using (Host.BeginBuild())
         {
             Bar = o.AddComponent<ProgressBar>();
@@ -19,30 +17,25 @@ internal sealed class StepScene : IDisposable
         }
     }
 
-    public UiFixture Ui { get; }
-    public HeadlessHost Host => Ui.Host;
-    public SyntheticPointer Pointer => Ui.Pointer;
     public ProgressBar Bar { get; }
 
-    public int Plays(string sound) => Ui.Sounds.Plays.Count(p => p.Name == sound);
-
-    public int Stops(string sound) => Ui.Sounds.Stops.Count(p => p.Name == sound);
+    public int Stops(string sound) => Audio.Stops.Count(p => p.Name == sound);
 
     public static float Alpha(Transform? t) => t?.Object.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
 
     public Transform Pic(string name, Vector2 at = default, SceneObject? parent = null)
-        => Ui.Touchable(name, at, new Vector2(100, 100), parent).Transform;
+        => Node(name, at, new Vector2(100, 100), parent).Transform;
 
     public Button Btn(string name, Vector2 at)
     {
-        var o = Ui.Touchable(name, at, new Vector2(160, 160));
+        var o = Node(name, at, new Vector2(160, 160));
         using (Host.BeginBuild()) return o.AddComponent<Button>();
     }
 
     /// <summary>A component on a new touchable object, set up inside one build so its hooks see the settings.</summary>
     public T Add<T>(string name, Action<T>? set = null, Vector2 at = default) where T : Behaviour, new()
     {
-        var o = Ui.Touchable(name, at, new Vector2(100, 100));
+        var o = Node(name, at, new Vector2(100, 100));
         using (Host.BeginBuild())
         {
             var c = o.AddComponent<T>();
@@ -50,6 +43,4 @@ internal sealed class StepScene : IDisposable
             return c;
         }
     }
-
-    public void Dispose() => Ui.Dispose();
 }

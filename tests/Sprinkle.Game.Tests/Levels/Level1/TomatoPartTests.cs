@@ -56,7 +56,7 @@ public class TomatoPartTests
     public void TheStartingLookShowsTheWholeTomatoAndTheFirstKnife()
     {
         var r = new Rig();
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         var p = r.Part;
         Assert.Equal((1f, 0f, 0f), (StepScene.Alpha(p.fanQie1), StepScene.Alpha(p.fanQie2), StepScene.Alpha(p.fanQie3)));
         Assert.Equal((1f, 0f), (StepScene.Alpha(p.dao1!.Transform), StepScene.Alpha(p.dao2!.Transform)));
@@ -68,7 +68,7 @@ public class TomatoPartTests
     public void TheFirstPromptComesThreeSecondsAfterTheKnifeDropAndTheBoardZoomsAtTwo()
     {
         var r = new Rig();
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         r.Part.DaoShow();
         r.S.Host.StepSeconds(1.95f);
         Assert.Equal(Vector3.One, r.View.LocalScale);
@@ -86,7 +86,7 @@ public class TomatoPartTests
     public void EachStrokeCutsForThreeSecondsThenThePartMovesOn()
     {
         var r = new Rig();
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         var p = r.Part;
         p.arrowOrbitBtn1!.Finish();
         Assert.Equal(1, r.S.Plays("切东西Loop"));
@@ -117,7 +117,7 @@ public class TomatoPartTests
     public void ThePartEndsOnceTwoAndAHalfSecondsAfterTheBlender()
     {
         var r = new Rig();
-        using var _ = r.S.Ui;
+        using var _ = r.S;
         r.Part.JiaoBanStart();
         r.S.Host.StepSeconds(1.1f);
         r.Part.jiaoBanCtrl!.Finish();

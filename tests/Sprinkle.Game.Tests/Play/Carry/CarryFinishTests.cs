@@ -7,41 +7,41 @@ namespace Sprinkle.Game.Tests.Play.Carry;
 public class CarryFinishTests
 {
     [Fact]
-    public void The_mouth_watcher_finishes_once_after_the_last_piece_has_entered()
+    public void TheMouthWatcherFinishesOnceAfterTheLastPieceHasEntered()
     {
         using var r = new CarryRig();
         r.StartSeq.Play();
         r.S.Host.Step();
         r.Begin();
         r.Deliver(CarryRig.First);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Entered);
         Assert.Equal(0, r.Finished);
 
         r.Deliver(CarryRig.Second, new Vector2(40, -40), wait: 1f);
         Assert.Equal(0, r.Finished);
         Assert.Equal(0, r.StartSeq.currentIndex);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.True(r.Finished == 1, $"entered {r.Entered} step {r.Carry.currentStep} food2 {r.Food2.Path} {r.Food2.IsDestroyed} carrying {r.Carry.goods?.Object.Name} left {r.Plate.GetComponentInChildren<TriggerActivation>()?.Object.Path}");
         Assert.Equal(1, r.StartSeq.currentIndex);
         Assert.Equal(1, r.S.Plays("hecai"));
 
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.Finished);
     }
 
     [Fact]
-    public void The_watcher_waits_while_the_last_piece_is_still_in_the_hand()
+    public void TheWatcherWaitsWhileTheLastPieceIsStillInTheHand()
     {
         using var r = new CarryRig();
         r.Begin();
         r.Deliver(CarryRig.First);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         // The second piece is picked before the first one's removal raises the mouth's event.
         Assert.Equal(0, r.Entered);
         r.Carry.currentStep = 1;
         r.Carry.InTrigger(Vector3.Zero, r.Food2);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(1, r.Entered);
         Assert.Equal(0, r.Finished);
     }
@@ -49,7 +49,7 @@ public class CarryFinishTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_plain_check_moves_the_sequencers_on_only_when_no_piece_is_left(bool pieceLeft, bool advanced)
+    public void APlainCheckMovesTheSequencersOnOnlyWhenNoPieceIsLeft(bool pieceLeft, bool advanced)
     {
         using var r = new CarryRig(mouth: false);
         r.StartSeq.Play();

@@ -114,7 +114,7 @@ internal sealed class CarryRig : IDisposable
     public void Deliver(Vector2 piece, Vector2 into = default, float wait = 0.125f)
     {
         MoveTo(piece);
-        S.Seconds(wait);
+        S.StepSeconds(wait);
         MoveTo(MouthAt + into);
     }
 

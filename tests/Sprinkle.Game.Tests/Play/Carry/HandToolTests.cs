@@ -108,7 +108,7 @@ public class HandToolTests
     }
 
     [Fact]
-    public void Three_targets_fill_the_bar_in_thirds_and_finish_once()
+    public void ThreeTargetsFillTheBarInThirdsAndFinishOnce()
     {
         using var r = new Rig();
         r.Begin();
@@ -116,7 +116,7 @@ public class HandToolTests
         for (var i = 0; i < 3; i++)
         {
             r.MoveTo(At[i]);
-            r.S.Seconds(0.5f);
+            r.S.StepSeconds(0.5f);
             Assert.True(r.Used(i), "target " + i + " is used up");
             Assert.Equal(["(none)"], r.Targets[i].GetComponent<AnimProbe>()!.Played);
             Assert.Equal(thirds[i], r.Shares[^1], 4);
@@ -134,14 +134,14 @@ public class HandToolTests
     }
 
     [Fact]
-    public void Lifting_the_finger_within_the_use_time_leaves_the_target_whole()
+    public void LiftingTheFingerWithinTheUseTimeLeavesTheTargetWhole()
     {
         using var r = new Rig(t => t.animTime = 0.5f);
         r.Begin();
         r.MoveTo(At[0]);
         Assert.Equal(2, r.Tool.currentStep);
         r.Release();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.False(r.Used(0), "the target keeps its collider");
         Assert.Empty(r.Shares);
         Assert.Equal(0, r.Receiver.Calls);
@@ -149,7 +149,7 @@ public class HandToolTests
     }
 
     [Fact]
-    public void A_snapping_tool_jumps_onto_the_target_and_follows_the_finger_after_the_use()
+    public void ASnappingToolJumpsOntoTheTargetAndFollowsTheFingerAfterTheUse()
     {
         using var r = new Rig(t =>
         {
@@ -165,13 +165,13 @@ public class HandToolTests
 
         r.MoveTo(new Vector2(0, -400));
         Assert.True(Vector2.Distance(PlayScene.Ui(r.Tool.Object), At[1] + new Vector2(30, -20)) < 1f, "held during the use");
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         r.MoveTo(new Vector2(-100, -400));
         Assert.True(Vector2.Distance(PlayScene.Ui(r.Tool.Object), new Vector2(-100, -400)) < 1f, "follows the finger again");
     }
 
     [Fact]
-    public void A_brush_finish_moves_both_sequencers_on()
+    public void ABrushFinishMovesBothSequencersOn()
     {
         using var r = new Rig();
         var brush = r.S.Node("Brush", Vector2.Zero, Vector2.One, image: false).AddComponent<BrushChangeImage>();

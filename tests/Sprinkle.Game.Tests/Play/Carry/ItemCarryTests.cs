@@ -9,7 +9,7 @@ public class ItemCarryTests
     private static bool Near(Vector2 a, Vector2 b, float within = 2f) => Vector2.Distance(a, b) <= within;
 
     [Fact]
-    public void A_cycle_picks_the_touched_piece_carries_it_into_the_mouth_and_points_at_the_next()
+    public void ACyclePicksTheTouchedPieceCarriesItIntoTheMouthAndPointsAtTheNext()
     {
         using var r = new CarryRig();
         r.Begin();
@@ -23,7 +23,7 @@ public class ItemCarryTests
         Assert.Equal(1, r.Food1.GetComponent<PieceProbe>()!.PickedUp);
         Assert.Equal(1, r.S.Plays(ItemCarry.PickSound));
         Assert.True(r.Carry.isAction, "the hand pauses after the pick-up");
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.False(r.Carry.isAction);
 
         r.MoveTo(CarryRig.MouthAt);
@@ -32,23 +32,23 @@ public class ItemCarryTests
         Assert.Equal([null, r.Food2], r.Carry.myTriggerCheck.targetTriggers);
         Assert.True(r.Food1.Parent == r.Mouth || r.Food1.Parent?.Parent == r.Mouth, "the piece is entering the mouth");
 
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.Carry.currentStep);
         Assert.True(Near(r.Ui(r.Guide.arrow.Object), CarryRig.Second, 5f), "the next arrow is on the piece left ");
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.True(r.Food1.IsDestroyed, "the delivered piece vanished after its entry ");
         Assert.Equal(1, r.Entered);
         Assert.Equal(1, r.S.Plays("shua"));
     }
 
     [Fact]
-    public void Lifting_the_finger_while_carrying_puts_the_piece_back_and_ends_the_step()
+    public void LiftingTheFingerWhileCarryingPutsThePieceBackAndEndsTheStep()
     {
         using var r = new CarryRig();
         r.Begin();
         r.MoveTo(CarryRig.First);
         Assert.Same(r.Carry.Object, r.Food1.Parent);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         r.MoveTo(new Vector2(0, -300));
         Assert.True(Near(r.Ui(r.Food1), new Vector2(0, -300), 30f), "the piece moves with the hand");
 
@@ -59,16 +59,16 @@ public class ItemCarryTests
         Assert.Equal(1, r.M.currentIndex);
         Assert.False(r.Carry.isActive);
 
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.False(Near(r.Ui(r.Food1), CarryRig.First), "the piece is still gliding back");
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Assert.True(Near(r.Ui(r.Food1), CarryRig.First), "the piece is back where it was");
     }
 
     [Theory]
     [InlineData(FollowStartType.AutoStart, false)]
     [InlineData(FollowStartType.ClickStart, true)]
-    public void Lifting_the_finger_parks_the_hand_only_in_click_start_mode(FollowStartType type, bool parked)
+    public void LiftingTheFingerParksTheHandOnlyInClickStartMode(FollowStartType type, bool parked)
     {
         using var r = new CarryRig(set: c => c.followStartType = type);
         r.Begin();
@@ -79,16 +79,16 @@ public class ItemCarryTests
     }
 
     [Fact]
-    public void With_every_piece_delivered_no_arrow_shows_and_the_hand_only_follows()
+    public void WithEveryPieceDeliveredNoArrowShowsAndTheHandOnlyFollows()
     {
         using var r = new CarryRig();
         r.Begin();
         r.Deliver(CarryRig.First);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.Deliver(CarryRig.Second, new Vector2(40, -40), wait: 1f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         r.Guide.End();
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.Equal(1, r.Carry.currentStep);
         Assert.False(r.Guide.arrow!.Object.ActiveSelf, "no piece is left to point at");
 
@@ -98,7 +98,7 @@ public class ItemCarryTests
     }
 
     [Fact]
-    public void Without_a_mouth_the_piece_vanishes_in_the_hand_and_the_next_cycle_starts()
+    public void WithoutAMouthThePieceVanishesInTheHandAndTheNextCycleStarts()
     {
         using var r = new CarryRig(mouth: false);
         r.Begin();
@@ -106,21 +106,21 @@ public class ItemCarryTests
         Assert.True(r.Food1.IsDestroyed);
         Assert.Null(r.Carry.goods);
         Assert.Equal(2, r.Carry.currentStep);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(3, r.Carry.currentStep);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.Carry.currentStep);
     }
 
     [Fact]
-    public void A_mouthless_stage_change_pending_when_the_sequence_moves_on_does_not_restart_the_cycle()
+    public void AMouthlessStageChangePendingWhenTheSequenceMovesOnDoesNotRestartTheCycle()
     {
         using var r = new CarryRig(mouth: false);
         r.Begin();
         r.MoveTo(CarryRig.First, steps: 1);
         Assert.Equal(2, r.Carry.currentStep);
         r.M.PlayNext();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Equal(2, r.Carry.currentStep);
         Assert.False(r.Guide.arrow!.Object.ActiveSelf, "a step switched off shows no arrow");
     }

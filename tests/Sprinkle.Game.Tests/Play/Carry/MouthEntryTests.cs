@@ -32,19 +32,19 @@ public class MouthEntryTests
     }
 
     [Fact]
-    public void A_piece_spins_into_the_opening_drops_inside_and_vanishes_0_3_s_later()
+    public void APieceSpinsIntoTheOpeningDropsInsideAndVanishes03SLater()
     {
         using var r = new Rig();
         var start = r.S.Now;
         r.Mouth.Enter(r.A.Transform);
         Assert.Same(r.Mouth.Object, r.A.Parent);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Same(r.Mouth.Inner, r.A.Transform.Parent);
         Assert.Equal(1, r.S.Plays("hecai"));
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(Vector3.Zero, r.A.Transform.LocalPosition);
         Assert.Empty(r.Finishes);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         var (at, aDead, _) = Assert.Single(r.Finishes);
         Assert.True(aDead, "the piece is gone when the event fires");
         Assert.InRange(at - start, 0.5f, 0.5f + 2 * PlayScene.Frame);
@@ -54,18 +54,18 @@ public class MouthEntryTests
     [InlineData(0.0625f)] // during the first piece's entry
     [InlineData(0.25f)]   // after its entry, before it is removed
     [InlineData(0.75f)]   // after it was removed
-    public void A_second_piece_makes_the_first_vanish_at_once_and_each_finishes_once(float gap)
+    public void ASecondPieceMakesTheFirstVanishAtOnceAndEachFinishesOnce(float gap)
     {
         using var r = new Rig();
         r.Mouth.Enter(r.A.Transform);
-        r.S.Seconds(gap);
+        r.S.StepSeconds(gap);
         var finishedBefore = r.Finishes.Count;
         r.Mouth.Enter(r.B.Transform);
         Assert.True(r.A.IsDestroyed, "the first piece has gone");
         Assert.Single(r.Finishes);
         Assert.Equal(gap > 0.5f ? 1 : 0, finishedBefore);
 
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         Assert.Equal(2, r.Finishes.Count);
         Assert.True(r.Finishes[1].BDead);
     }

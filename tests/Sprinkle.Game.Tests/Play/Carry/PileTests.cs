@@ -76,7 +76,7 @@ public class PileTests
             for (var i = 1; i <= 6; i++) S.Pointer.MoveToUi(Vector2.Lerp(from, p, i / 6f));
             _at = p;
             S.Host.Step(7);
-            S.Seconds(wait);
+            S.StepSeconds(wait);
         }
 
         public void Release()
@@ -96,7 +96,7 @@ public class PileTests
     [InlineData(5, 1f, 1f, 0f, 0f)]
     [InlineData(10, 1f, 1f, 1f, 1f)]
     [InlineData(12, 1f, 1f, 1f, 1f)]
-    public void Pictures_fill_in_one_after_another_with_the_count(int count, float a0, float a1, float a2, float a3)
+    public void PicturesFillInOneAfterAnotherWithTheCount(int count, float a0, float a1, float a2, float a3)
     {
         using var r = new Rig(count);
         float[] expected = [a0, a1, a2, a3];
@@ -104,7 +104,7 @@ public class PileTests
     }
 
     [Fact]
-    public void Carrying_fills_both_destinations_and_reports_once_they_are_full()
+    public void CarryingFillsBothDestinationsAndReportsOnceTheyAreFull()
     {
         using var r = new Rig();
         r.Press();
@@ -135,7 +135,7 @@ public class PileTests
     }
 
     [Fact]
-    public void Lifting_the_finger_returns_a_held_item_once()
+    public void LiftingTheFingerReturnsAHeldItemOnce()
     {
         using var r = new Rig();
         r.Press();
@@ -153,14 +153,14 @@ public class PileTests
     }
 
     [Fact]
-    public void Taking_the_last_item_fades_the_pile_out_and_takes_it_off_the_arrow()
+    public void TakingTheLastItemFadesThePileOutAndTakesItOffTheArrow()
     {
         using var r = new Rig(sourceCount: 1);
         r.Press();
         Assert.True(r.Guide.arrow!.Object.ActiveSelf);
         r.MoveTo(SourceAt, wait: 0.125f);
         Assert.InRange(r.Alpha(r.Pictures[0]), 0.01f, 0.99f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(0f, r.Alpha(r.Pictures[0]), 3);
 
         r.MoveTo(Dest1At);
@@ -170,7 +170,7 @@ public class PileTests
     }
 
     [Fact]
-    public void An_empty_hand_drops_nothing_into_a_destination()
+    public void AnEmptyHandDropsNothingIntoADestination()
     {
         using var r = new Rig();
         r.Press();

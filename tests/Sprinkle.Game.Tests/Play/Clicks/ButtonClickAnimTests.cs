@@ -30,7 +30,7 @@ public class ButtonClickAnimTests
         f.Ui.Tap(anim.Object);
         var scales = f.ScalesOver(anim.Transform, 0.5f);
 
-        Assert.Equal(1, f.Sounds("ok"));
+        Assert.Equal(1, f.Plays("ok"));
         var extreme = press < scale ? scales.Min() : scales.Max();
         Assert.Equal(press, extreme, 0.01f);
         Assert.Equal(rest, scales[^1], 0.001f);
@@ -50,7 +50,7 @@ public class ButtonClickAnimTests
         Assert.True(button.Enabled);
         f.Ui.Tap(anim.Object);
 
-        Assert.Equal(1, f.Sounds("ok"));
+        Assert.Equal(1, f.Plays("ok"));
         Assert.False(button.Enabled);
         f.Host.StepSeconds(disableTime + 0.05f);
         Assert.True(button.Enabled);
@@ -58,7 +58,7 @@ public class ButtonClickAnimTests
 
         f.Host.StepSeconds(0.5f);
         f.Ui.Tap(anim.Object);
-        Assert.Equal(2, f.Sounds("ok"));
+        Assert.Equal(2, f.Plays("ok"));
     }
 
     [Theory]
@@ -76,14 +76,14 @@ public class ButtonClickAnimTests
         f.Ui.Tap(anim.Object);
         f.Host.StepSeconds(0.1f);
         Assert.True(button.Enabled);
-        Assert.Equal(1, f.Sounds("ok"));
+        Assert.Equal(1, f.Plays("ok"));
     }
 
     [Fact]
     public void ATapIsIgnoredUntilTheBindingATenthOfASecondAfterStart()
     {
         using var f = new ClickAnimFixture();
-        var o = f.Ui.Touchable("Btn", default, new(200, 200));
+        var o = f.Ui.Node("Btn", default, new(200, 200));
         o.AddComponent<Button>();
         var anim = o.AddComponent<MyButtonClickAnim>();
         var clicks = 0;
@@ -100,13 +100,13 @@ public class ButtonClickAnimTests
     public void TheVeryFirstTapOfTheGameIsAccepted()
     {
         using var f = new ClickAnimFixture();
-        var o = f.Ui.Touchable("Btn", default, new(200, 200));
+        var o = f.Ui.Node("Btn", default, new(200, 200));
         var anim = o.AddComponent<MyButtonClickAnim2>();
         Assert.Equal(float.MinValue, anim.lastClickTime);
 
         anim.BtnClick();
 
-        Assert.Equal(1, f.Sounds("ok"));
+        Assert.Equal(1, f.Plays("ok"));
         Assert.Equal(f.Host.Time.Time, anim.lastClickTime);
     }
 
@@ -122,11 +122,11 @@ public class ButtonClickAnimTests
         f.Ui.Pointer.DownOn(anim.Object);
         f.Host.Step(1);
 
-        Assert.Equal(1, f.Sounds("ok"));
+        Assert.Equal(1, f.Plays("ok"));
         Assert.Null(anim.Object.GetComponent<Button>());
         f.Ui.Pointer.Up();
         f.Host.Step(1);
-        Assert.Equal(1, f.Sounds("ok"));
+        Assert.Equal(1, f.Plays("ok"));
     }
 
     [Theory]
@@ -172,7 +172,7 @@ public class ButtonClickAnimTests
 
         Assert.True(anim.Object.GetComponent<Button>()!.Enabled);
         Assert.All(f.ScalesOver(anim.Transform, 0.4f), s => Assert.Equal(1f, s));
-        Assert.Equal(1, f.Sounds("doudou"));
+        Assert.Equal(1, f.Plays("doudou"));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ internal sealed class ClickAnimFixture : IDisposable
     /// <summary>A button (or a plain picture) at the canvas centre carrying the component, bound after 0.1 s.</summary>
     public T Make<T>(bool withButton = true, float scale = 1f, Action<T>? set = null) where T : Component, new()
     {
-        var o = Ui.Touchable("Btn", Vector2.Zero, new Vector2(200, 200));
+        var o = Ui.Node("Btn", Vector2.Zero, new Vector2(200, 200));
         o.Transform.LocalScale = new Vector3(scale);
         if (withButton) o.AddComponent<Button>();
         var c = o.AddComponent<T>();
@@ -30,7 +30,7 @@ internal sealed class ClickAnimFixture : IDisposable
         return c;
     }
 
-    public int Sounds(string name) => Ui.Sounds.CountOf(name);
+    public int Plays(string name) => Ui.Audio.CountOf(name);
 
     public int Spawned(string name) => Ui.Canvas.GetDescendants().Count(o => o.Name == name && o.ActiveSelf && !o.IsDestroyed);
 

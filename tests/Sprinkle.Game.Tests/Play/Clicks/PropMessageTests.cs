@@ -129,7 +129,7 @@ public class PropMessageTests
         ui.Host.StepSeconds(1f);
 
         Assert.True(bubble.GetComponent<ViewItemDisplay>()!.isShowing);
-        Assert.Equal(1, ui.Sounds.CountOf(PaoPaoItem.PopSound));
+        Assert.Equal(1, ui.Audio.CountOf(PaoPaoItem.PopSound));
     }
 
     public static TheoryData<string, float, float> Fades => new()

@@ -92,7 +92,7 @@ public class PropMotionTests
         var held = bug.Transform.LocalPosition;
         ui.Host.StepSeconds(0.5f);
         Assert.Equal(held, bug.Transform.LocalPosition);
-        Assert.Equal(1, ui.Sounds.CountOf(ChongMove.PickUpSound));
+        Assert.Equal(1, ui.Audio.CountOf(ChongMove.PickUpSound));
         Assert.Equal(0f, shadow.GetComponent<CanvasGroup>()!.Alpha);
 
         move.PickDown();
@@ -103,7 +103,7 @@ public class PropMotionTests
         move.BeKilled();
         Assert.True(move.isDead);
         Assert.Equal(0f, bug.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Equal(1, ui.Sounds.CountOf(ChongMove.KilledSound));
+        Assert.Equal(1, ui.Audio.CountOf(ChongMove.KilledSound));
     }
 
     [Theory]
@@ -135,7 +135,7 @@ public class PropMotionTests
 
         Assert.Equal(300f, hand2.Transform.LocalEulerAngles.Z, 0.1f);
         Assert.Equal(0f, hand1.Transform.LocalEulerAngles.Z % 360f, 0.1f);
-        var times = ui.Sounds.Plays.Where(p => p.Name == ClockCtrl.TickSound).Select(p => p.Time - start).ToList();
+        var times = ui.Audio.Plays.Where(p => p.Name == ClockCtrl.TickSound).Select(p => p.Time - start).ToList();
         Assert.Equal(ticks, times.Count);
         Assert.Equal(firstTick, times[0], 0.05f);
         Assert.Equal(0.5f, times[1] - times[0], 0.02f);

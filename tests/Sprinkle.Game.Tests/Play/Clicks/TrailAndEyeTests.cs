@@ -9,7 +9,7 @@ public class TrailAndEyeTests
     private static (SceneObject Pic, MySpriteTail Tail) Trail(UiFixture ui)
     {
         var holder = SceneObject.CreateUi("Holder", ui.Canvas);
-        var pic = ui.Touchable("Pic", Vector2.Zero, new Vector2(80f, 60f), holder);
+        var pic = ui.Node("Pic", Vector2.Zero, new Vector2(80f, 60f), holder);
         pic.Transform.LocalScale = new Vector3(1.5f);
         var tail = pic.AddComponent<MySpriteTail>();
         ui.Host.Step(1);
@@ -138,7 +138,7 @@ public class TrailAndEyeTests
     public void EyelidClosesPausesOpensAndBlinksAgainFiveSecondsLater()
     {
         using var ui = new UiFixture();
-        var lid = ui.Touchable("Lid", Vector2.Zero, new Vector2(50f, 50f));
+        var lid = ui.Node("Lid", Vector2.Zero, new Vector2(50f, 50f));
         var wink = lid.AddComponent<EyeWinkAnim>();
         wink.EditorInit();
         var image = lid.GetComponent<Image>()!;

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.Core;
 public class DragToolWiringTests
 {
     [Fact]
-    public void Play_keeps_the_other_listeners_of_the_knifes_press_and_registers_its_own_once()
+    public void PlayKeepsTheOtherListenersOfTheKnifesPressAndRegistersItsOwnOnce()
     {
         using var r = new DragToolRig();
         var others = 0;
@@ -24,7 +24,7 @@ public class DragToolWiringTests
     [Theory]
     [InlineData("replace")]    // a hit handler puts a new list in place
     [InlineData("insert")]     // a hit handler adds a target in front of the reached one
-    public void The_reached_target_leaves_the_list_by_identity_after_the_hit_handlers(string change)
+    public void TheReachedTargetLeavesTheListByIdentityAfterTheHitHandlers(string change)
     {
         using var r = new DragToolRig();
         var extra = r.S.Node("Extra", new Vector2(-300, 300), new Vector2(100, 100)).Transform;
@@ -43,7 +43,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void Hit_messages_go_to_the_receivers_in_turn_and_the_last_hit_sends_the_finish_message()
+    public void HitMessagesGoToTheReceiversInTurnAndTheLastHitSendsTheFinishMessage()
     {
         using var r = new DragToolRig((_, t) =>
         {
@@ -57,14 +57,14 @@ public class DragToolWiringTests
         r.Knife.Play();
         r.PickUp();
         r.DragTo(DragToolRig.First, 20);
-        r.S.Seconds(1.05f);
+        r.S.StepSeconds(1.05f);
         r.DragTo(DragToolRig.Second, 20);
         Assert.Equal(new[] { "Knife" }, calls.Names);   // the receiver list ran out after the first hit
         Assert.Equal(1, done.Calls);
     }
 
     [Fact]
-    public void Arming_points_an_arrow_at_the_nearest_target_and_a_hit_without_launcher_leaves_the_knife_frozen()
+    public void ArmingPointsAnArrowAtTheNearestTargetAndAHitWithoutLauncherLeavesTheKnifeFrozen()
     {
         using var r = new DragToolRig(launchers: false);
         var guide = GuideBuilder.Build(r.S.Canvas);
@@ -76,12 +76,12 @@ public class DragToolWiringTests
         r.Knife.Transform.Position = UiBuild.Rect(r.Table).Position + new Vector3(-6, -3, 0);
         r.PickUp();
         r.DragTo(DragToolRig.First, 20);
-        r.S.Seconds(3f);
+        r.S.StepSeconds(3f);
         Assert.True(r.Knife.isInAction);
     }
 
     [Fact]
-    public void An_aligned_move_ends_at_the_target_plus_twice_the_tools_offset_from_its_check_point()
+    public void AnAlignedMoveEndsAtTheTargetPlusTwiceTheToolsOffsetFromItsCheckPoint()
     {
         using var r = new DragToolRig();
         var point = SceneObject.CreateUi("CheckPoint", r.Knife.Object);
@@ -89,7 +89,7 @@ public class DragToolWiringTests
         r.Trigger.checkPoint = point.Transform;
         var offset = r.Knife.Transform.Position - point.Transform.Position;
         r.Knife.MoveTo(r.Tomato1.Transform, 0.25f, AlignedCheckPoint: true);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         var k = r.Knife.Transform.Position;
         var t = r.Tomato1.Transform.Position;
         Assert.Equal(t.X + 2f * offset.X, k.X, 3);
@@ -98,12 +98,12 @@ public class DragToolWiringTests
         Assert.Equal(t.X + offset.X, point.Transform.Position.X, 3);
 
         r.Knife.MoveTo(r.Tomato2.Transform, 0.25f, AlignedCheckPoint: false);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         Assert.Equal(r.Tomato2.Transform.Position, r.Knife.Transform.Position);
     }
 
     [Fact]
-    public void A_trigger_whose_targets_stay_hits_the_same_target_again_and_asks_targets_to_show_their_hint()
+    public void ATriggerWhoseTargetsStayHitsTheSameTargetAgainAndAsksTargetsToShowTheirHint()
     {
         using var s = new PlayScene();
         var tomato = s.Node("Tomato", DragToolRig.First, new Vector2(160, 160));
@@ -129,7 +129,7 @@ public class DragToolWiringTests
         s.Pointer.DragToUi(DragToolRig.First, 20);
         s.Host.Step(21);
         Assert.Equal(1, hits);
-        s.Seconds(1.05f);
+        s.StepSeconds(1.05f);
         s.Pointer.DragToUi(new Vector2(-300, -300), 20);
         s.Pointer.DragToUi(DragToolRig.First, 20);
         s.Host.Step(40);
@@ -140,7 +140,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void A_finished_knife_with_a_mark_shows_it_fading_in_2_s_after_it_is_home()
+    public void AFinishedKnifeWithAMarkShowsItFadingIn2SAfterItIsHome()
     {
         SceneObject? mark = null;
         using var r = new DragToolRig((k, t) =>
@@ -164,7 +164,7 @@ public class DragToolWiringTests
         r.S.Until(finishedAt + 0.2f + 2.25f);
         Assert.True(mark.ActiveSelf);
         Assert.InRange(group.Alpha, 0.1f, 0.99f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1f, group.Alpha);
     }
 }

@@ -40,7 +40,7 @@ public class GuideTests
     [InlineData(1f)]
     [InlineData(0.5f)]    // the hand keeps real-time speed in slow motion
     [InlineData(0.001f)]
-    public void A_point_hint_left_alone_taps_six_times_in_1_2_s_of_real_time_then_disappears(float timeScale)
+    public void APointHintLeftAloneTapsSixTimesIn12SOfRealTimeThenDisappears(float timeScale)
     {
         using var r = new Rig();
         r.S.Host.Time.TimeScale = timeScale;
@@ -59,7 +59,7 @@ public class GuideTests
     [InlineData(0f, 0f, true)]      // on the spot
     [InlineData(70f, -70f, true)]   // inside the 160-unit square
     [InlineData(90f, 0f, false)]    // outside it
-    public void A_press_inside_the_hinted_spot_ends_the_hint_at_once(float dx, float dy, bool ends)
+    public void APressInsideTheHintedSpotEndsTheHintAtOnce(float dx, float dy, bool ends)
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
@@ -71,12 +71,12 @@ public class GuideTests
     }
 
     [Fact]
-    public void A_line_hint_slides_in_0_5_s_and_ends_when_its_end_is_pressed_during_the_slide()
+    public void ALineHintSlidesIn05SAndEndsWhenItsEndIsPressedDuringTheSlide()
     {
         using var r = new Rig();
         var start = new Vector3(-3, 0, 0);
         r.G.CreateAt2Pos(start, Spot);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         var x = r.G.hand!.Position.X;
         Assert.InRange(x, -0.6f, -0.4f);
         r.S.Pointer.DownAtWorld(Spot);
@@ -86,23 +86,23 @@ public class GuideTests
 
         r.S.Pointer.Up();
         r.G.CreateAt2Pos(start, Spot);
-        r.S.Seconds(0.55f);
+        r.S.StepSeconds(0.55f);
         Assert.False(r.HandShown);
         Assert.Equal(Spot, r.G.hand!.Position);
     }
 
     [Fact]
-    public void Replacing_a_point_hint_stops_its_tap_chain_so_it_never_ends_the_newer_hint()
+    public void ReplacingAPointHintStopsItsTapChainSoItNeverEndsTheNewerHint()
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
-        r.S.Seconds(1f);                         // the old chain is near its end
+        r.S.StepSeconds(1f);                         // the old chain is near its end
         r.G.CreateAt2Pos(new Vector3(-3, 0, 0), Vector3.Zero);
-        r.S.Seconds(0.3f);                       // the old chain would have ended by now
+        r.S.StepSeconds(0.3f);                       // the old chain would have ended by now
         Assert.True(r.HandShown && r.G.isLineGuide);
         r.G.CreateAt(Spot);
         r.G.End();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         r.G.CreateAt(Spot);
         var taps = r.TapsOver(96);              // only the newest chain taps: 6 taps, not more
         Assert.Equal(6, taps);
@@ -110,31 +110,31 @@ public class GuideTests
     }
 
     [Fact]
-    public void An_ended_point_hint_stops_tapping_and_leaves_a_later_arrow_hint_alone()
+    public void AnEndedPointHintStopsTappingAndLeavesALaterArrowHintAlone()
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
-        r.S.Seconds(0.3f);
+        r.S.StepSeconds(0.3f);
         r.G.End();                               // completes the finger's tween: its chain must not go on
         r.G.CreateArrowAt(Vector3.Zero);
         var count = r.G.displayCount;
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         Assert.Equal(count, r.G.displayCount);
         Assert.True(r.ArrowShown && r.G.isPointGuide, "the arrow hint is still on");
     }
 
     [Fact]
-    public void A_repeated_point_hint_waits_for_a_lifted_finger_and_stops_when_cancelled()
+    public void ARepeatedPointHintWaitsForALiftedFingerAndStopsWhenCancelled()
     {
         using var r = new Rig();
         r.S.Pointer.DownAtWorld(new Vector3(-5, -3, 0));
         r.G.CreateAtLoop(Spot, "k");
-        r.S.Seconds(5f);
+        r.S.StepSeconds(5f);
         Assert.False(r.HandShown);
         r.S.Pointer.Up();
-        r.S.Seconds(2.1f);
+        r.S.StepSeconds(2.1f);
         Assert.True(r.HandShown);
-        r.S.Seconds(4f);
+        r.S.StepSeconds(4f);
         var shows = 0;
         var wasShown = r.HandShown;
         for (var i = 0; i < 64 * 6; i++)
@@ -145,14 +145,14 @@ public class GuideTests
         }
         Assert.Equal(3, shows);                 // every 2 s
         r.G.Cancel("k");
-        r.S.Seconds(1.5f);
+        r.S.StepSeconds(1.5f);
         Assert.False(r.HandShown);
-        r.S.Seconds(4f);
+        r.S.StepSeconds(4f);
         Assert.False(r.HandShown);
     }
 
     [Fact]
-    public void A_repeated_line_hint_registered_at_half_speed_repeats_every_second_of_game_time()
+    public void ARepeatedLineHintRegisteredAtHalfSpeedRepeatsEverySecondOfGameTime()
     {
         using var r = new Rig();
         r.S.Host.Time.TimeScale = 0.5f;
@@ -170,34 +170,34 @@ public class GuideTests
     }
 
     [Fact]
-    public void A_second_arrow_cancels_the_first_fade_out_and_fades_out_2_5_s_after_itself()
+    public void ASecondArrowCancelsTheFirstFadeOutAndFadesOut25SAfterItself()
     {
         using var r = new Rig();
         r.G.CreateArrowAt(Spot);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         r.G.CreateArrowAt(Vector3.Zero);
         var group = r.G.arrow!.Object.GetComponent<CanvasGroup>()!;
-        r.S.Seconds(2f);                         // 3 s after the first: its fade-out would have begun
+        r.S.StepSeconds(2f);                         // 3 s after the first: its fade-out would have begun
         Assert.Equal(1f, group.Alpha);
-        r.S.Seconds(0.75f);                      // 2.75 s after the second
+        r.S.StepSeconds(0.75f);                      // 2.75 s after the second
         Assert.InRange(group.Alpha, 0.1f, 0.9f);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.False(r.ArrowShown);
     }
 
     [Fact]
-    public void The_left_arrow_fades_in_then_out_and_stays_active_and_the_particle_ring_shows_for_a_second()
+    public void TheLeftArrowFadesInThenOutAndStaysActiveAndTheParticleRingShowsForASecond()
     {
         using var r = new Rig();
         r.G.CreateLeftArrowAt(Spot);
         r.G.CreateParticleAt(Spot);
         var group = r.G.arrowLeft!.Object.GetComponent<CanvasGroup>()!;
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.Equal(1f, group.Alpha);
         Assert.True(r.G.particleCircle!.Object.ActiveSelf);
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         Assert.False(r.G.particleCircle!.Object.ActiveSelf);
-        r.S.Seconds(2f);
+        r.S.StepSeconds(2f);
         Assert.Equal(0f, group.Alpha);
         Assert.True(r.G.arrowLeft!.Object.ActiveSelf);
     }
@@ -208,7 +208,7 @@ public class GuideTests
     [InlineData(GuideType.Arrow, "arrow")]
     [InlineData(GuideType.Drag, "line")]
     [InlineData(GuideType.Shake, "shake")]
-    public void A_kept_hint_replays_by_its_type(GuideType type, string expected)
+    public void AKeptHintReplaysByItsType(GuideType type, string expected)
     {
         using var r = new Rig();
         var tool = r.S.Node("tool", new Vector2(-300, 0), new Vector2(100, 100));
@@ -219,7 +219,7 @@ public class GuideTests
             dragItemTran = tool.Transform, dragTargetTran = target.Transform,
         };
         info.Play();
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         var got = r.G.isLineGuide ? "line" : r.ArrowShown ? "arrow" : r.HandShown ? "point"
             : MathF.Abs(tool.Transform.LocalEulerAngles.Z) > 0.5f ? "shake" : "";
         Assert.Equal(expected, got);
@@ -228,7 +228,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void The_instance_is_the_last_overlay_made_and_reads_empty_once_it_has_died()
+    public void TheInstanceIsTheLastOverlayMadeAndReadsEmptyOnceItHasDied()
     {
         using var r = new Rig();
         Assert.Same(r.G, Guide.Instance);
@@ -240,7 +240,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void Rings_grow_around_the_spot_and_each_goes_after_3_s()
+    public void RingsGrowAroundTheSpotAndEachGoesAfter3S()
     {
         using var s = new PlayScene();
         var spot = s.Node("spot", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -248,14 +248,14 @@ public class GuideTests
         template.SetActive(false);
         var rings = spot.AddComponent<GuideParticleRound>();
         rings.template = template;
-        s.Seconds(4f);
+        s.StepSeconds(4f);
         Assert.InRange(spot.ChildCount, 5, 7);
         var first = spot.GetChild(0);
         Assert.True(first.Transform.LocalScale.X > 1.5f);
     }
 
     [Fact]
-    public void An_unpressed_button_shakes_every_5_s_and_a_press_resets_the_wait()
+    public void AnUnpressedButtonShakesEvery5SAndAPressResetsTheWait()
     {
         using var s = new PlayScene();
         var button = s.Node("button", Vector2.Zero, new Vector2(200, 100));

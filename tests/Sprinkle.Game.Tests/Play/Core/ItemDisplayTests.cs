@@ -18,7 +18,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void An_item_reveal_pops_in_sparkles_and_cues_success_at_its_end()
+    public void AnItemRevealPopsInSparklesAndCuesSuccessAtItsEnd()
     {
         using var s = new PlayScene();
         var anim = Item<ItemDisplayAnim>(s);
@@ -50,7 +50,7 @@ public class ItemDisplayTests
     [InlineData(false, true, true)]    // with a raycaster beside it, too
     [InlineData(true, false, true)]    // the growing reveal
     [InlineData(true, false, false)]
-    public void A_reveal_removes_only_a_canvas_it_added_itself(bool growing, bool raycaster, bool sceneCanvas)
+    public void ARevealRemovesOnlyACanvasItAddedItself(bool growing, bool raycaster, bool sceneCanvas)
     {
         using var s = new PlayScene();
         ItemDisplayAnimBase anim = growing ? Item<ItemDisplayAnim3>(s) : Item<ItemDisplayAnim>(s);
@@ -61,18 +61,18 @@ public class ItemDisplayTests
             if (raycaster) anim.Object.AddComponent<GraphicRaycaster>();
         }
         anim.Show();
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         anim.Show();                    // a second show while the first runs keeps the canvas until it ends
-        s.Seconds(0.7f);
+        s.StepSeconds(0.7f);
         Assert.NotNull(anim.Object.GetComponent<Canvas>());
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.Equal(sceneCanvas, anim.Object.GetComponent<Canvas>() is not null);
         if (own is not null) Assert.Same(own, anim.Object.GetComponent<Canvas>());
         Assert.DoesNotContain(s.Log.At(LogLevel.Warning), l => l.Contains("not removed"));
     }
 
     [Fact]
-    public void A_turning_reveal_makes_one_full_turn_in_its_time()
+    public void ATurningRevealMakesOneFullTurnInItsTime()
     {
         using var s = new PlayScene();
         var anim = Item<ItemDisplayAnim>(s, set: a =>
@@ -91,22 +91,22 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_reveal_with_an_outline_fades_the_outline_for_its_hint()
+    public void ARevealWithAnOutlineFadesTheOutlineForItsHint()
     {
         using var s = new PlayScene();
         var outline = s.Node("Outline", Vector2.Zero, new Vector2(200, 200));
         var anim = Item<ItemDisplayAnimWithGuide>(s, set: a => a.xuXian = outline.Transform);
         MyUGUI.FadeImmediate(outline, 0f);
         anim.Object.SendMessage("ShowGuide");
-        s.Seconds(0.3f);
+        s.StepSeconds(0.3f);
         Assert.Equal(1f, outline.GetComponent<CanvasGroup>()!.Alpha);
         anim.Object.SendMessage("HideGuide");
-        s.Seconds(0.3f);
+        s.StepSeconds(0.3f);
         Assert.Equal(0f, outline.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
-    public void The_base_hint_is_an_arrow_at_the_item_and_finish_raises_the_event()
+    public void TheBaseHintIsAnArrowAtTheItemAndFinishRaisesTheEvent()
     {
         using var s = new PlayScene();
         var guide = GuideBuilder.Build(s.Canvas);
@@ -122,7 +122,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_walking_reveal_starts_hidden_at_its_path_start_and_sounds_after_a_second()
+    public void AWalkingRevealStartsHiddenAtItsPathStartAndSoundsAfterASecond()
     {
         using var s = new PlayScene();
         var a = new SceneObject("a").Transform;
@@ -145,22 +145,22 @@ public class ItemDisplayTests
         Assert.Equal(0f, o.GetComponent<CanvasGroup>()!.Alpha);
         anim.Show();
         Assert.Equal(1f, o.GetComponent<CanvasGroup>()!.Alpha);
-        s.Seconds(0.9f);
+        s.StepSeconds(0.9f);
         Assert.Equal(0, s.Plays("shua"));
-        s.Seconds(0.2f);
+        s.StepSeconds(0.2f);
         Assert.Equal(1, s.Plays("shua"));
         Assert.InRange(o.Transform.Position.X, -0.5f, 1f);
     }
 
     [Fact]
-    public void A_growing_reveal_draws_on_top_while_it_grows_then_finishes_on_its_own_event()
+    public void AGrowingRevealDrawsOnTopWhileItGrowsThenFinishesOnItsOwnEvent()
     {
         using var s = new PlayScene();
         var anim = Item<ItemDisplayAnim3>(s, set: a => a.scaleEndValue = 1.5f);
         anim.Transform.LocalScale = new Vector3(0.2f);
         anim.Show();
         Assert.Equal(88, anim.Object.GetComponent<Canvas>()!.RenderOrder);
-        s.Seconds(1.05f);
+        s.StepSeconds(1.05f);
         Assert.Equal(1.5f, anim.Transform.LocalScale.X, 3);
         Assert.Null(anim.Object.GetComponent<Canvas>());
         Assert.Equal(1, s.Plays("huanyifu"));
@@ -173,7 +173,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_cross_fade_swaps_the_old_look_for_the_new_under_any_of_its_names()
+    public void ACrossFadeSwapsTheOldLookForTheNewUnderAnyOfItsNames()
     {
         using var s = new PlayScene();
         var o = s.Node("Cake", Vector2.Zero, new Vector2(100, 100), image: false);
@@ -184,12 +184,12 @@ public class ItemDisplayTests
         Assert.Equal((oldLook.Transform, newLook.Transform), (change.itemOld, change.itemNew));
         Assert.Equal(0f, newLook.GetComponent<CanvasGroup>()!.Alpha);
         o.SendMessage("PlayAnim");
-        s.Seconds(0.55f);
+        s.StepSeconds(0.55f);
         Assert.Equal((0f, 1f), (oldLook.GetComponent<CanvasGroup>()!.Alpha, newLook.GetComponent<CanvasGroup>()!.Alpha));
     }
 
     [Fact]
-    public void A_flipbook_shows_one_child_at_a_time_and_wraps_around()
+    public void AFlipbookShowsOneChildAtATimeAndWrapsAround()
     {
         using var s = new PlayScene();
         var o = s.Node("Flip", Vector2.Zero, new Vector2(100, 100), image: false);
@@ -201,14 +201,14 @@ public class ItemDisplayTests
         for (var k = 0; k < 7; k++)
         {
             seen.Add(flip.currentIndex);
-            s.Seconds(0.25f);
+            s.StepSeconds(0.25f);
         }
         Assert.Equal(new[] { 1, 2, 0, 1, 2, 0, 1 }, seen);
         Assert.Single(o.Children, c => c.GetComponent<CanvasGroup>()!.Alpha == 1f);
     }
 
     [Fact]
-    public void A_badge_fades_in_spinning_jumps_and_stops_after_2_s_with_its_sound()
+    public void ABadgeFadesInSpinningJumpsAndStopsAfter2SWithItsSound()
     {
         using var s = new PlayScene();
         var o = s.Node("Badge", Vector2.Zero, new Vector2(100, 100), image: false);
@@ -220,11 +220,11 @@ public class ItemDisplayTests
         MyUGUI.FadeImmediate(o, 0f);
         s.Host.Step();
         badge.Show();
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.Equal(1f, o.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(150f, picture.Transform.LocalPosition.Y, 0);
         Assert.True(Tween.IsTweening(o.Transform));
-        s.Seconds(1.6f);
+        s.StepSeconds(1.6f);
         Assert.False(Tween.IsTweening(o.Transform));
         Assert.Equal(1, s.Plays("小升级"));
         Assert.Equal(0f, picture.Transform.LocalPosition.Y, 1);

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.Core;
 public class PlayDemoTests
 {
     [Fact]
-    public void The_demo_plays_from_the_pot_tap_through_the_cuts_and_the_walk_to_its_finish()
+    public void TheDemoPlaysFromThePotTapThroughTheCutsAndTheWalkToItsFinish()
     {
         using var s = new PlayScene();
         PlayDemoScene.Register(s.Host);
@@ -21,7 +21,7 @@ public class PlayDemoTests
         Assert.NotNull(Guide.Instance);
 
         // The hint hand taps on the pot when the child waits.
-        s.Seconds(5.2f);
+        s.StepSeconds(5.2f);
         Assert.True(Guide.Instance!.hand!.Object.ActiveSelf);
         Assert.Equal(pot.Transform.Position.X, Guide.Instance.hand.Position.X, 3);
 
@@ -42,7 +42,7 @@ public class PlayDemoTests
             s.Pointer.DragTo(s.Pointer.ScreenPointOf(t), 24);
             s.Host.Step(26);
             Assert.True(knife.isInAction, "the knife stopped on " + t.Name);
-            s.Seconds(0.9f);
+            s.StepSeconds(0.9f);
         }
         s.Pointer.Up();
         s.Host.StepUntil(() => steps.isFinish, 64 * 20);

@@ -14,7 +14,7 @@ public class SimpleStepTests
     [InlineData(Direction.Down, true, 0f, 28.8f, "chuxian")]
     [InlineData(Direction.Null, true, 0f, 0f, "chuxian")]
     [InlineData(Direction.Up, false, 0f, -28.8f, "daojuchuxian")] // placed there, then comes back
-    public void Moving_off_the_screen_goes_one_and_a_half_screen_widths_in_1_s_then_advances(Direction d, bool isOut, float dx, float dy, string sound)
+    public void MovingOffTheScreenGoesOneAndAHalfScreenWidthsIn1SThenAdvances(Direction d, bool isOut, float dx, float dy, string sound)
     {
         using var r = new StepRig<MoveOutScreen>((m, _) =>
         {
@@ -25,9 +25,9 @@ public class SimpleStepTests
         r.M.Play();
         Assert.Equal(1, r.S.Plays(sound));
         if (!isOut) Assert.Equal(home + new Vector3(dx, dy, 0), r.Target.Transform.Position);
-        r.S.Seconds(0.9f);
+        r.S.StepSeconds(0.9f);
         Assert.False(r.Advanced);
-        r.S.Seconds(0.15f);
+        r.S.StepSeconds(0.15f);
         Assert.True(r.Advanced);
         var end = isOut ? home + new Vector3(dx, dy, 0) : home;
         Assert.Equal(end.X, r.Target.Transform.Position.X, 3);
@@ -35,22 +35,22 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_move_off_screen_cut_short_by_a_restart_does_not_advance_the_new_run()
+    public void AMoveOffScreenCutShortByARestartDoesNotAdvanceTheNewRun()
     {
         using var r = new StepRig<MoveOutScreen>();
         r.M.Play();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         r.M.Play();
-        r.S.Seconds(0.6f);                              // the first move ends here
+        r.S.StepSeconds(0.6f);                              // the first move ends here
         Assert.Equal(0, r.M.currentIndex);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.Equal(1, r.M.currentIndex);
     }
 
     [Theory]
     [InlineData(-1f, 2f)]   // the path's own duration
     [InlineData(0.5f, 0.5f)]
-    public void A_path_step_advances_once_after_its_duration(float duration, float expected)
+    public void APathStepAdvancesOnceAfterItsDuration(float duration, float expected)
     {
         using var r = new StepRig<PathMove>((p, rig) =>
         {
@@ -64,46 +64,46 @@ public class SimpleStepTests
         r.S.Host.StepUntil(() => r.Advanced, 400);
         Assert.InRange(r.S.Now - start, expected - 0.02f, expected + 0.05f);
         var advances = r.M.currentIndex;
-        r.S.Seconds(2.5f);
+        r.S.StepSeconds(2.5f);
         Assert.Equal(advances, r.M.currentIndex);       // the path's own end does not advance again
         Assert.Equal(new Vector3(4, 3, 0), r.Target.Transform.Position);
         Assert.False(r.S.Log.Contains("dopath finish"));
     }
 
     [Fact]
-    public void A_fade_step_advances_when_the_fade_ends_but_not_when_a_restart_cuts_it_short()
+    public void AFadeStepAdvancesWhenTheFadeEndsButNotWhenARestartCutsItShort()
     {
         using var r = new StepRig<UIItemFade>();
         r.M.Play();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         r.M.Play();                                     // completes the running fade, without advancing
         Assert.Equal(0, r.M.currentIndex);
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.Equal(1, r.M.currentIndex);
         Assert.Equal(0f, r.Target.GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
-    public void A_position_reset_returns_the_target_home_then_advances_and_a_switch_off_stops_it_where_it_is()
+    public void APositionResetReturnsTheTargetHomeThenAdvancesAndASwitchOffStopsItWhereItIs()
     {
         using var r = new StepRig<UIPosReset>();
         r.M.Play();
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.True(r.Advanced);
         Assert.Equal(Vector3.Zero, r.Target.Transform.LocalPosition);
 
         r.Target.Transform.LocalPosition = new Vector3(100, 0, 0);
         r.M.Play();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         r.M.Finish();
         var x = r.Target.Transform.LocalPosition.X;
-        r.S.Seconds(0.2f);
+        r.S.StepSeconds(0.2f);
         Assert.Equal(x, r.Target.Transform.LocalPosition.X);
         Assert.InRange(x, 1f, 99f);
     }
 
     [Fact]
-    public void Calling_out_waits_for_the_answer()
+    public void CallingOutWaitsForTheAnswer()
     {
         using var r = new StepRig<CallExternalMethod>((c, rig) =>
         {
@@ -112,7 +112,7 @@ public class SimpleStepTests
         });
         r.M.Play();
         Assert.Equal(1, r.S.Canvas.GetComponent<CallCounter>()!.Calls);
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.False(r.Advanced);
         r.Target.SendMessage("GoOn");
         Assert.True(r.Advanced);
@@ -123,7 +123,7 @@ public class SimpleStepTests
     [InlineData("sound")]
     [InlineData("scale")]
     [InlineData("particle")]
-    public void Steps_that_act_and_advance_at_once(string kind)
+    public void StepsThatActAndAdvanceAtOnce(string kind)
     {
         using var s = new PlayScene();
         var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -158,7 +158,7 @@ public class SimpleStepTests
     [InlineData(true, false, "SendEventOneTime: Canvas/Target has no receiver for \"Play\"")]
     [InlineData(false, false, "triggerGO is null")]
     [InlineData(true, true, "")]
-    public void Sending_an_event_needs_a_receiver_and_advances_either_way(bool hasTarget, bool hasReceiver, string error)
+    public void SendingAnEventNeedsAReceiverAndAdvancesEitherWay(bool hasTarget, bool hasReceiver, string error)
     {
         using var s = new PlayScene();
         var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -181,7 +181,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_relay_finishes_one_sequencer_and_plays_another_then_advances()
+    public void ARelayFinishesOneSequencerAndPlaysAnotherThenAdvances()
     {
         using var s = new PlayScene();
         UIInteractiveManager Seq(string name)
@@ -216,7 +216,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_plating_counter_checks_on_every_hit_but_the_last_which_finishes_1_5_s_later()
+    public void APlatingCounterChecksOnEveryHitButTheLastWhichFinishes15SLater()
     {
         using var s = new PlayScene();
         var counter = s.Node("Counter", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -239,7 +239,7 @@ public class SimpleStepTests
         Assert.Equal(2, checks);
         Assert.All(targets, t => Assert.True(t.isFinish && t.GetComponent<TriggerActivation>() is null && t.GetComponent<Collider2D>() is null));
         var hitAt = s.Now;
-        s.Seconds(1.6f);
+        s.StepSeconds(1.6f);
         Assert.Single(finishes);
         Assert.InRange(finishes[0] - hitAt, 1.5f, 1.55f);
         Assert.Equal(1, s.Plays("小成功"));

@@ -10,33 +10,33 @@ public class DragItemGuideTests
     private static bool Springing(SceneObject o) => Vector3.Distance(o.Transform.LocalScale, Vector3.One) > 0.01f;
 
     [Fact]
-    public void An_idle_tool_springs_at_once_and_again_half_a_second_later_then_every_three_seconds()
+    public void AnIdleToolSpringsAtOnceAndAgainHalfASecondLaterThenEveryThreeSeconds()
     {
         using var s = new PlayScene();
         var o = s.Node("Tool", Vector2.Zero, new Vector2(100, 100));
         var guide = o.AddComponent<DragItemGuide>();
         var finished = 0;
         guide.finEvent.AddListener(() => finished++);
-        s.Seconds(0.125f);
+        s.StepSeconds(0.125f);
         Assert.True(Springing(o));
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.True(Springing(o));
-        s.Seconds(0.5f);
+        s.StepSeconds(0.5f);
         Assert.False(Springing(o));
-        s.Seconds(1.5f);
+        s.StepSeconds(1.5f);
         Assert.False(Springing(o));
-        s.Seconds(1f);
+        s.StepSeconds(1f);
         Assert.True(Springing(o));
 
         guide.isActive = false;
-        s.Seconds(4f);
+        s.StepSeconds(4f);
         Assert.False(Springing(o));
         guide.Finish();
         Assert.Equal(1, finished);
     }
 
     [Fact]
-    public void No_hint_while_the_finger_is_down()
+    public void NoHintWhileTheFingerIsDown()
     {
         using var s = new PlayScene();
         s.Pointer.DownAtUi(new Vector2(500, 500));

@@ -15,7 +15,7 @@ public class DragOneTimeTests
         var r = new StepRig<DragOneTime>((step, rig) =>
             step.targetPosGO = rig.S.Node("Spot", Spot, new Vector2(200, 100), image: false));
         r.M.Play();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         return r;
     }
 
@@ -23,21 +23,21 @@ public class DragOneTimeTests
         => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void The_target_pops_in_and_a_derived_reach_is_the_spot_width()
+    public void TheTargetPopsInAndADerivedReachIsTheSpotWidth()
     {
         using var r = new StepRig<DragOneTime>((step, rig) =>
             step.targetPosGO = rig.S.Node("Spot", Spot, new Vector2(200, 100), image: false));
         r.M.Play();
         Assert.Equal(2f, r.Step.targetDistance, 4);
         Assert.Equal(Vector3.Zero, r.Target.Transform.LocalScale);
-        r.S.Seconds(0.52f);
+        r.S.StepSeconds(0.52f);
         Assert.Equal(Vector3.One, r.Target.Transform.LocalScale);
     }
 
     [Theory]
     [InlineData(250f, false)]
     [InlineData(150f, true)]
-    public void Released_short_of_the_reach_it_snaps_back_within_it_it_glides_onto_the_spot(float away, bool done)
+    public void ReleasedShortOfTheReachItSnapsBackWithinItItGlidesOntoTheSpot(float away, bool done)
     {
         using var r = Rig();
         r.S.Pointer.DownOn(r.Target);
@@ -50,21 +50,21 @@ public class DragOneTimeTests
         if (!done)
         {
             Near(Start, PlayScene.Ui(r.Target));
-            r.S.Seconds(1f);
+            r.S.StepSeconds(1f);
             Assert.False(r.Advanced);
             return;
         }
         // Lifting the finger after the hit does not snap it back; it glides on and the sequence moves on.
         Assert.True(Vector2.Distance(Start, PlayScene.Ui(r.Target)) > 100f);
         Assert.False(r.Advanced);
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Near(Spot, PlayScene.Ui(r.Target));
         Assert.True(r.Advanced);
         Assert.True(r.S.Log.Contains("InArea", LogLevel.Debug));
     }
 
     [Fact]
-    public void Completed_it_no_longer_drags_even_when_played_again()
+    public void CompletedItNoLongerDragsEvenWhenPlayedAgain()
     {
         using var r = Rig();
         r.S.Pointer.DownOn(r.Target);
@@ -72,9 +72,9 @@ public class DragOneTimeTests
         r.S.Pointer.DragToUi(Spot, 12);
         r.S.Host.Step(12);
         r.S.Pointer.Up();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.M.Play();
-        r.S.Seconds(0.6f);
+        r.S.StepSeconds(0.6f);
         r.S.Pointer.DownOn(r.Target);
         r.S.Host.Step();
         r.S.Pointer.DragToUi(Start, 12);
@@ -83,18 +83,18 @@ public class DragOneTimeTests
     }
 
     [Fact]
-    public void Without_a_spot_it_says_so_and_never_completes()
+    public void WithoutASpotItSaysSoAndNeverCompletes()
     {
         using var r = new StepRig<DragOneTime>();
         r.M.Play();
-        r.S.Seconds(0.5f);
+        r.S.StepSeconds(0.5f);
         Assert.True(r.S.Log.Contains("trigger is null"));
         r.S.Pointer.DownOn(r.Target);
         r.S.Host.Step();
         r.S.Pointer.DragToUi(new Vector2(-400, -200), 12);
         r.S.Host.Step(12);
         r.S.Pointer.Up();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.False(r.Advanced);
         Near(Start, PlayScene.Ui(r.Target));
     }

@@ -12,7 +12,7 @@ public class DropAndButtonToolTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_drop_moves_fades_announces_and_then_removes_or_finishes_the_tool(bool destroy)
+    public void ADropMovesFadesAnnouncesAndThenRemovesOrFinishesTheTool(bool destroy)
     {
         using var s = new PlayScene();
         var receiver = s.Node("Pot", new Vector2(300, 0), new Vector2(200, 200)).AddComponent<CallCounter>();
@@ -41,11 +41,11 @@ public class DropAndButtonToolTests
 
         drop.Action();
         drop.Action();
-        s.Seconds(0.25f);
+        s.StepSeconds(0.25f);
         // Held or not, the tool lands on the spot rather than following the finger.
         Assert.True(Vector2.Distance(new Vector2(300, 100), PlayScene.Ui(o)) < 1f);
         Assert.Equal(0, receiver.Calls);
-        s.Seconds(0.53f);
+        s.StepSeconds(0.53f);
         Assert.Equal(1, receiver.Calls);
         Assert.Equal(new[] { "event after 1 message" }, order);
         s.Pointer.Up();
@@ -61,7 +61,7 @@ public class DropAndButtonToolTests
     }
 
     [Fact]
-    public void The_arrow_button_shows_only_while_the_tool_is_held()
+    public void TheArrowButtonShowsOnlyWhileTheToolIsHeld()
     {
         using var s = new PlayScene();
         var btn = s.Node("Arrows", new Vector2(300, 0), new Vector2(200, 200)).AddComponent<ArrowOrbitBtn>();
@@ -82,7 +82,7 @@ public class DropAndButtonToolTests
         // Pressed while inactive it only shakes.
         s.Pointer.DownOn(o);
         s.Host.Step();
-        s.Seconds(0.25f);
+        s.StepSeconds(0.25f);
         Assert.Equal(0f, g.Alpha);
         s.Pointer.Up();
         s.Host.Step();
@@ -90,12 +90,12 @@ public class DropAndButtonToolTests
         tool.Play();
         s.Pointer.DownOn(o);
         s.Host.Step();
-        s.Seconds(0.25f);
+        s.StepSeconds(0.25f);
         Assert.Equal(1f, g.Alpha);
         Assert.True(g.BlocksRaycasts);
         s.Pointer.Up();
         s.Host.Step();
-        s.Seconds(0.25f);
+        s.StepSeconds(0.25f);
         Assert.Equal(0f, g.Alpha);
         Assert.False(g.BlocksRaycasts);
 
@@ -106,7 +106,7 @@ public class DropAndButtonToolTests
         s.Pointer.DownOn(o);
         s.Host.Step();
         tool.ChangeArrowBtn(other);
-        s.Seconds(0.25f);
+        s.StepSeconds(0.25f);
         Assert.Equal(1f, other.Object.GetComponent<CanvasGroup>()!.Alpha);
     }
 }

@@ -10,11 +10,11 @@ public class ArrowOrbitBtnTests
     private static (GestureScene S, ArrowOrbitBtn Chain, SceneObject[] Segs) Chain(int count = 3, bool destroy = true)
     {
         var s = new GestureScene();
-        var root = s.Ui.Touchable("Chain", Vector2.Zero, new Vector2(1200, 300));
+        var root = s.Node("Chain", Vector2.Zero, new Vector2(1200, 300));
         root.GetComponent<Image>()!.RaycastTarget = false;
         var parent = SceneObject.CreateUi("Btns", root);
         var segs = new SceneObject[count];
-        for (var i = 0; i < count; i++) segs[i] = s.Ui.Touchable("Seg" + i, new Vector2(-300 + 300 * i, 0), new Vector2(200, 200), parent);
+        for (var i = 0; i < count; i++) segs[i] = s.Node("Seg" + i, new Vector2(-300 + 300 * i, 0), new Vector2(200, 200), parent);
         var chain = root.AddComponent<ArrowOrbitBtn>();
         chain.btnParent = parent.Transform;
         chain.destoryWhenFinish = destroy;
@@ -161,7 +161,7 @@ public class ArrowOrbitBtnTests
     {
         using var s = new GestureScene();
         ArrowOrbitTemplates.Register(s.Host);
-        var holder = s.Ui.Touchable("Holder", new Vector2(100, 50), new Vector2(10, 10));
+        var holder = s.Node("Holder", new Vector2(100, 50), new Vector2(10, 10));
         var at = new Vector3(1.5f, -0.5f, 0f);
         var chain = path == ArrowOrbitBtn.TemplatePath ? ArrowOrbitBtn.Create(at, holder.Transform) : ArrowOrbitBtn.CreateRound(at, holder.Transform);
         Assert.NotNull(chain);

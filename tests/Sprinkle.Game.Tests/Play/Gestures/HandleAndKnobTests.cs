@@ -14,8 +14,8 @@ public class HandleAndKnobTests
     private static (GestureScene S, RotatingTouchControl2 Turn, Transform Area, Transform Arrow) Handle(float durationTime)
     {
         var s = new GestureScene();
-        var area = s.Ui.Touchable("TouchArea", new Vector2(-700, -400), new Vector2(200, 200)).Transform;
-        var arrow = s.Ui.Touchable("GuideArrow", new Vector2(700, 400), new Vector2(50, 50)).Transform;
+        var area = s.Node("TouchArea", new Vector2(-700, -400), new Vector2(200, 200)).Transform;
+        var arrow = s.Node("GuideArrow", new Vector2(700, 400), new Vector2(50, 50)).Transform;
         arrow.Object.GetComponent<Image>()!.RaycastTarget = false;
         var handle = new SceneObject("Handle").Transform;
         RotatingTouchControl2 turn;

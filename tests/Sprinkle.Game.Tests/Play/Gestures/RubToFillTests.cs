@@ -7,7 +7,7 @@ public class RubToFillTests
 {
     private static UIInteractiveManager Sequencer(GestureScene s)
     {
-        var o = s.Ui.Touchable("Tool", new Vector2(-500, 0), new Vector2(100, 100));
+        var o = s.Node("Tool", new Vector2(-500, 0), new Vector2(100, 100));
         using (s.Host.BeginBuild())
         {
             var m = o.AddComponent<UIInteractiveManager>();
@@ -19,7 +19,7 @@ public class RubToFillTests
 
     private static T Add<T>(GestureScene s, Action<T> set) where T : Behaviour, new()
     {
-        var o = s.Ui.Touchable(typeof(T).Name, Vector2.Zero, new Vector2(100, 100));
+        var o = s.Node(typeof(T).Name, Vector2.Zero, new Vector2(100, 100));
         using (s.Host.BeginBuild())
         {
             var c = o.AddComponent<T>();
@@ -57,7 +57,7 @@ public class RubToFillTests
     public void ThePictureFadesFromItsStartAlphaToItsEndOverTenReports(bool isToDisplay, float start, float end)
     {
         using var s = new GestureScene();
-        var picture = s.Ui.Touchable("Dirt", new Vector2(200, 0), new Vector2(100, 100)).Transform;
+        var picture = s.Node("Dirt", new Vector2(200, 0), new Vector2(100, 100)).Transform;
         var rub = Add<DragWithFloatValue>(s, r => { r.targetItem = picture; r.isToDisplay = isToDisplay; });
         s.Host.Step();
         Assert.Equal(start, GestureScene.Alpha(picture));
@@ -77,20 +77,20 @@ public class RubToFillTests
     {
         using var s = new GestureScene();
         var seq = Sequencer(s);
-        var burstAt = s.Ui.Touchable("Burst", new Vector2(300, 0), new Vector2(10, 10));
+        var burstAt = s.Node("Burst", new Vector2(300, 0), new Vector2(10, 10));
         var finishes = 0;
         DragWithFloatValueBase rub = second
             ? Add<DragWithFloatValue2>(s, r => { r.UI = seq.Transform; r.triggerActivation = burstAt; })
             : Add<DragWithFloatValue>(s, r => { r.UI = seq.Transform; r.triggerActivation = burstAt; });
         rub.finEvent.AddListener(() => finishes++);
         s.Host.Step();
-        var before = s.Ui.Sounds.Plays.Count;
+        var before = s.Audio.Plays.Count;
         for (var i = 0; i < 10; i++) rub.FloatValueAdd();
 
         s.Host.StepSeconds(0.45f);
-        Assert.Equal(before, s.Ui.Sounds.Plays.Count);
+        Assert.Equal(before, s.Audio.Plays.Count);
         s.Host.StepSeconds(0.1f);
-        Assert.Equal(before + 1, s.Ui.Sounds.Plays.Count);
+        Assert.Equal(before + 1, s.Audio.Plays.Count);
         s.Host.StepSeconds(0.5f);
         if (lastAdvance > 1f)
         {
@@ -110,7 +110,7 @@ public class RubToFillTests
     {
         using var s = new GestureScene();
         var seq = Sequencer(s);
-        var guide = s.Ui.Touchable("GuideUI", new Vector2(0, 300), new Vector2(50, 50)).Transform;
+        var guide = s.Node("GuideUI", new Vector2(0, 300), new Vector2(50, 50)).Transform;
         var rub = Add<DragWithFloatValue2>(s, r => { r.UI = seq.Transform; r.guideUI = guide; });
         if (withView)
             using (s.Host.BeginBuild())
@@ -128,8 +128,8 @@ public class RubToFillTests
     public void TheSecondKindShowsItsHintViewWhileItsToolIsHeld()
     {
         using var s = new GestureScene();
-        var tool = s.Ui.Touchable("Spatula", new Vector2(-300, 0), new Vector2(100, 100));
-        var hint = s.Ui.Touchable("Hint", new Vector2(0, 300), new Vector2(50, 50));
+        var tool = s.Node("Spatula", new Vector2(-300, 0), new Vector2(100, 100));
+        var hint = s.Node("Hint", new Vector2(0, 300), new Vector2(50, 50));
         FollowMouse follow;
         ViewItemDisplay view;
         using (s.Host.BeginBuild())
@@ -152,9 +152,9 @@ public class RubToFillTests
     public void TheSecondKindSwitchesItsPicturesAndHidesItsHintsAtTheEnd()
     {
         using var s = new GestureScene();
-        var sauce = s.Ui.Touchable("Sauce", new Vector2(0, 100), new Vector2(50, 50)).Transform;
-        var dirt = s.Ui.Touchable("Dirt", new Vector2(0, -100), new Vector2(50, 50)).Transform;
-        var hint = s.Ui.Touchable("Hint", new Vector2(0, 300), new Vector2(50, 50));
+        var sauce = s.Node("Sauce", new Vector2(0, 100), new Vector2(50, 50)).Transform;
+        var dirt = s.Node("Dirt", new Vector2(0, -100), new Vector2(50, 50)).Transform;
+        var hint = s.Node("Hint", new Vector2(0, 300), new Vector2(50, 50));
         ViewItemDisplay view;
         using (s.Host.BeginBuild()) view = hint.AddComponent<ViewItemDisplay>();
         var rub = Add<DragWithFloatValue2>(s, r => { r.displayItems = new[] { sauce }; r.hideItems = new[] { dirt }; r.guideView = view; });

@@ -9,7 +9,7 @@ public class StirringTests
 
     private static RotatingTouchControl Area(GestureScene s, float durationTime = 1f)
     {
-        var o = s.Ui.Touchable("Bowl", Vector2.Zero, new Vector2(600, 600));
+        var o = s.Node("Bowl", Vector2.Zero, new Vector2(600, 600));
         using (s.Host.BeginBuild())
         {
             var c = o.AddComponent<RotatingTouchControl>();
@@ -132,8 +132,8 @@ public class StirringTests
     {
         using var s = new GestureScene();
         var area = Area(s);
-        var raw = s.Ui.Touchable("Raw", new Vector2(0, 0), new Vector2(100, 100), area.Object).Transform;
-        var done = s.Ui.Touchable("Done", new Vector2(0, 0), new Vector2(100, 100), area.Object).Transform;
+        var raw = s.Node("Raw", new Vector2(0, 0), new Vector2(100, 100), area.Object).Transform;
+        var done = s.Node("Done", new Vector2(0, 0), new Vector2(100, 100), area.Object).Transform;
         RotatingTouchValueEvent fade;
         using (s.Host.BeginBuild())
         {

@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Tests.Play.TraceAndLists;
 public class TraceTheDotsTests
 {
     [Fact]
-    public void Five_dots_fill_the_line_in_quarters_and_the_last_praises()
+    public void FiveDotsFillTheLineInQuartersAndTheLastPraises()
     {
         using var r = new TraceRig();
         var line = r.Figure("Star", 5, 0);
@@ -26,7 +26,7 @@ public class TraceTheDotsTests
         {
             r.DragTo(line.drawPointAnims[i].Object);
             Assert.Equal(i + 1, line.count);
-            r.S.Seconds(0.25f);
+            r.S.StepSeconds(0.25f);
             Assert.Equal(expected[i], line.lineImg!.FillAmount, 3);
             Assert.False(line.drawPointAnims[i].frameGO!.ActiveSelf);
             if (i < 4) Assert.True(line.drawPointAnims[i + 1].frameGO!.ActiveSelf);
@@ -37,7 +37,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_fill_step_takes_a_fifth_of_a_second()
+    public void AFillStepTakesAFifthOfASecond()
     {
         using var r = new TraceRig();
         var line = r.Figure("Star", 3, 0);
@@ -45,14 +45,14 @@ public class TraceTheDotsTests
         line.Play();
         line.DrawPoint();
         line.DrawPoint();
-        r.S.Seconds(0.1f);
+        r.S.StepSeconds(0.1f);
         Assert.InRange(line.lineImg!.FillAmount, 0.15f, 0.4f);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(0.5f, line.lineImg.FillAmount, 3);
     }
 
     [Fact]
-    public void A_child_that_is_not_a_dot_is_a_target_too()
+    public void AChildThatIsNotADotIsATargetToo()
     {
         using var r = new TraceRig();
         var line = r.Figure("Star", 2, 0, extra: "Sticker");
@@ -63,7 +63,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_one_dot_line_fills_completely_instead_of_dividing_by_zero()
+    public void AOneDotLineFillsCompletelyInsteadOfDividingByZero()
     {
         using var r = new TraceRig();
         var line = r.Figure("Dot", 1, 0);
@@ -72,13 +72,13 @@ public class TraceTheDotsTests
         r.S.Host.Step();
         line.Play();
         line.DrawPoint();
-        r.S.Seconds(0.25f);
+        r.S.StepSeconds(0.25f);
         Assert.Equal(1f, line.lineImg!.FillAmount);
         Assert.Equal(1, fins);
     }
 
     [Fact]
-    public void A_line_without_dots_finishes_on_play()
+    public void ALineWithoutDotsFinishesOnPlay()
     {
         using var r = new TraceRig();
         var line = r.Figure("Empty", 0, 0);
@@ -90,7 +90,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_manager_without_lines_finishes_on_play()
+    public void AManagerWithoutLinesFinishesOnPlay()
     {
         using var r = new TraceRig();
         var m = r.S.Node("Manager", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<DragDrawLineManager>();
@@ -103,7 +103,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_manager_carries_the_tool_through_its_lines_and_parks_it()
+    public void AManagerCarriesTheToolThroughItsLinesAndParksIt()
     {
         using var r = new TraceRig();
         var holder = r.S.Node("Manager", Vector2.Zero, new Vector2(1000, 1000), image: false);
@@ -127,13 +127,13 @@ public class TraceTheDotsTests
         r.DragTo(a.drawPointAnims[1].Object);
         Assert.True(a.IsFinish());
         Assert.Equal(1, m.index);
-        r.S.Seconds(0.125f);
+        r.S.StepSeconds(0.125f);
         Assert.Equal(3, r.Pen.targetTrans!.Count);
         foreach (var d in b.drawPointAnims) r.DragTo(d.Object);
         Assert.True(b.IsFinish());
         Assert.Equal(1, fins);
         r.S.Pointer.Up();
-        r.S.Seconds(1f);
+        r.S.StepSeconds(1f);
         Assert.Same(r.Slot, r.Pen.Object.Parent);
         Assert.True(Vector3.Distance(Vector3.Zero, r.Pen.Transform.LocalPosition) < 1e-3f);
     }

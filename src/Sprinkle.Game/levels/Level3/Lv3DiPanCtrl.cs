@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv3DiPanCtrl (底盘, pie base; see docs/glossary.md).
 /// The pie base, level 3's first part: mixing the flour, rolling, shaping in the tin and baking, chained
 /// behind black cross-fades. It ends by raising its own finish event.
 /// </summary>

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv5BingGanCtrl (饼干, biscuit; see docs/glossary.md).
 /// The biscuits, level 5's first part: the dough, rolling, cutting shapes and baking, chained behind black
 /// cross-fades. The rolled dough stays in view while the shapes are cut. It ends by raising its own finish event.
 /// </summary>

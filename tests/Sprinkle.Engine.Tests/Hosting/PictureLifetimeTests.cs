@@ -44,10 +44,11 @@ public sealed class PictureLifetimeTests : IDisposable
 
     private ImageTexture Texture(string key) => (ImageTexture)Use(key).Texture;
 
+    // The frame that builds the scene, then the next one, which runs the release pass.
     private void Open(string scene)
     {
         _host.Scenes.LoadScene(scene);
-        _host.Step();
+        _host.Step(2);
     }
 
     [Fact]

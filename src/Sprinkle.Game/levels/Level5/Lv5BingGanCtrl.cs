@@ -25,23 +25,23 @@ public class Lv5BingGanCtrl : LevelStep
         if (_chain.First(nameof(Play))) _chain.Enter(mianTuanCtrl, GanMianStart);
     }
 
-    public void GanMianStart() => _chain.CrossFade(nameof(GanMianStart), () =>
+    public void GanMianStart() => _chain.CrossFadeInto(nameof(GanMianStart), () =>
     {
         _chain.Off(mianTuanCtrl);
         _chain.On(ganMianCtrl);
-    }, () => _chain.Enter(ganMianCtrl, QieMianStart));
+    }, ganMianCtrl, QieMianStart);
 
-    public void QieMianStart() => _chain.CrossFade(nameof(QieMianStart), () =>
+    public void QieMianStart() => _chain.CrossFadeInto(nameof(QieMianStart), () =>
     {
         _chain.Off(mianTuanCtrl);
         _chain.On(ganMianCtrl, qieMianCtrl);
-    }, () => _chain.Enter(qieMianCtrl, KaoXiangStart));
+    }, qieMianCtrl, KaoXiangStart);
 
-    public void KaoXiangStart() => _chain.CrossFade(nameof(KaoXiangStart), () =>
+    public void KaoXiangStart() => _chain.CrossFadeInto(nameof(KaoXiangStart), () =>
     {
         _chain.Off(mianTuanCtrl, ganMianCtrl, qieMianCtrl);
         _chain.On(kaoXiangCtrl);
-    }, () => _chain.Enter(kaoXiangCtrl, Finish));
+    }, kaoXiangCtrl, Finish);
 
     public void Finish()
     {

@@ -103,7 +103,7 @@ public partial class FollowMouse : UIInteractiveItem
             target.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = true;
             if (followStartType == FollowStartType.AutoStart)
             {
-                target.Transform.Position = PointerWorld();
+                target.Transform.Position = Input.PointerWorldPosition;
                 MyPlaySound.Play(PickSound);
             }
         }
@@ -179,9 +179,7 @@ public partial class FollowMouse : UIInteractiveItem
         }
         lastClickTime = Now;
         var t = target.Transform;
-        t.Position = PointerWorld();
-        var local = t.LocalPosition;
-        t.LocalPosition = new Vector3(local.X, local.Y, 0f);
+        PointerFollow.MoveUnder(t, onParentPlane: true);
 
         if (Vector3.Distance(t.Position, lastPos) <= checkDistance * CoordinateConversion.UIDistance2World) return;
         lastPos = t.Position;
@@ -218,8 +216,6 @@ public partial class FollowMouse : UIInteractiveItem
 
     private static float Distance2D(Transform a, Transform b)
         => Vector2.Distance(new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y));
-
-    private static Vector3 PointerWorld() => Input.PointerWorldPosition;
 
     private void KillTweener()
     {

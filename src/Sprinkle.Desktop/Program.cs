@@ -87,11 +87,7 @@ internal static class Program
             host.Scenes.LoadScene(scene);
             try
             {
-                RunLoop(host, backend, options, () =>
-                {
-                    FirstScenePictures.Remember(pictures, folders, scene);
-                    CodeWarmup.Start(typeof(GameSetup).Assembly, typeof(GameHost).Assembly, typeof(RaylibBackend).Assembly);
-                });
+                RunLoop(host, backend, options, () => FirstScenePictures.Remember(pictures, folders, scene));
             }
             catch (Exception e)
             {

@@ -37,11 +37,15 @@ internal static class Program
         using var fileLog = new FileLogSink(Path.Combine(folders.DataPath, "sprinkle.log"));
         var settings = new SettingsStore(Path.Combine(folders.DataPath, "settings.json"));
         var (width, height) = WindowSize(options, settings);
+        var assets = AssetLibrary.FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        var pictures = new AssetLibrary(assets);
+        var scene = options.Scene ?? StartScene.Name;
+        // The first screen's pictures decode on worker threads while the window opens.
+        FirstScenePictures.Prefetch(pictures, folders, scene);
 
         RaylibBackend backend;
         try
         {
-            var assets = AssetLibrary.FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets");
             var window = new RaylibWindowOptions { Width = width, Height = height, Msaa = options.Msaa };
             backend = new RaylibBackend(window, new RaylibAudioDevice(assets));
         }
@@ -57,6 +61,8 @@ internal static class Program
             host.Log.AddSink(new ConsoleLogSink());
             host.Log.AddSink(fileLog);
             using var current = host.MakeCurrent();
+            host.SetService(pictures);
+            pictures.FollowScenes(host);
             ReportStorage(fileLog, settings, folderProblems);
             Log.Info($"Sprinkle started: data {folders.DataPath}, window {backend.Screen.Width}x{backend.Screen.Height}, font {backend.Font.SourceName}");
             Log.Info($"GL renderer {backend.GlRenderer ?? "unknown"}, multisampling {(backend.MsaaEnabled ? "on" : "off")} ({options.Msaa.ToString().ToLowerInvariant()})");
@@ -73,7 +79,6 @@ internal static class Program
             TestScene.Register(host);
             DemoScene.Register(host);
 
-            var scene = options.Scene ?? StartScene.Name;
             if (!host.Catalog.Contains(scene))
             {
                 Log.Error($"Unknown scene \"{scene}\"; known: {string.Join(", ", host.Catalog.Names)}");
@@ -82,7 +87,7 @@ internal static class Program
             host.Scenes.LoadScene(scene);
             try
             {
-                RunLoop(host, backend, options);
+                RunLoop(host, backend, options, () => FirstScenePictures.Remember(pictures, folders, scene));
             }
             catch (Exception e)
             {
@@ -106,7 +111,7 @@ internal static class Program
         if (settings.SaveProblem is { } why) fileLog.Write(LogLevel.Warning, "Progress can't be saved on this computer: " + why);
     }
 
-    private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options)
+    private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options, Action firstScreenShown)
     {
         var stats = new FrameStats(
             () => host.Scenes.IsLoadPending || MySceneLoader.SceneLoaderInstance is { IsLoading: true },
@@ -122,6 +127,7 @@ internal static class Program
             host.RunFrame();
             stats.EndWork();
             frames++;
+            if (frames == 1) firstScreenShown();
             backend.WaitForPictures = false;
             if (options.ShowStats) backend.DrawOverlay(stats.Lines);
             // The close event arrives while presenting, so the frame after it is the last one and is captured whole.

@@ -54,10 +54,11 @@ internal sealed class MipChain
         return (Math.Min(t, levelHeight - 1), Math.Clamp(b, t + 1, levelHeight));
     }
 
-    /// <summary>Recomputes every smaller level under rows [top, bottom) of level 0.</summary>
+    /// <summary>Recomputes every smaller level under rows [top, bottom) of level 0. Both channels of a pixel
+    /// hold the same coverage, so the first is averaged and copied to the second.</summary>
     public void ReduceRows(int top, int bottom)
     {
-        var data = Data;
+        var data = Data.AsSpan();
         for (var level = 1; level < Levels; level++)
         {
             int sw = WidthAt(level - 1), sh = HeightAt(level - 1), w = WidthAt(level);
@@ -65,16 +66,15 @@ internal sealed class MipChain
             var (t, b) = RowsAt(level, top, bottom, HeightAt(level));
             for (var y = t; y < b; y++)
             {
-                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
+                var row0 = data.Slice(src + Math.Min(2 * y, sh - 1) * sw * 2, sw * 2);
+                var row1 = data.Slice(src + Math.Min(2 * y + 1, sh - 1) * sw * 2, sw * 2);
+                var outRow = data.Slice(dst + y * w * 2, w * 2);
                 for (var x = 0; x < w; x++)
                 {
-                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
-                    for (var c = 0; c < 2; c++)
-                    {
-                        var sum = data[src + (y0 * sw + x0) * 2 + c] + data[src + (y0 * sw + x1) * 2 + c]
-                            + data[src + (y1 * sw + x0) * 2 + c] + data[src + (y1 * sw + x1) * 2 + c];
-                        data[dst + (y * w + x) * 2 + c] = (byte)((sum + 2) >> 2);
-                    }
+                    int x0 = Math.Min(2 * x, sw - 1) * 2, x1 = Math.Min(2 * x + 1, sw - 1) * 2;
+                    var v = (byte)((row0[x0] + row0[x1] + row1[x0] + row1[x1] + 2) >> 2);
+                    outRow[2 * x] = v;
+                    outRow[2 * x + 1] = v;
                 }
             }
         }

@@ -40,11 +40,35 @@ public sealed class AssetLibrary
             return library;
         });
 
+    /// <summary>Starts reading pictures before they are asked for (the first screen's, while the window opens).</summary>
+    public void Prefetch(IEnumerable<string> keys)
+    {
+        foreach (var key in keys)
+            if (key.Length > 0 && !_sprites.ContainsKey(key)) LoadSprite(key);
+    }
+
+    /// <summary>The keys asked for since the current scene began to build, in no particular order.</summary>
+    public List<string> KeysOfCurrentScene()
+    {
+        var keys = new List<string>();
+        foreach (var (key, generation) in _lastUse)
+            if (generation == Generation && _sprites.GetValueOrDefault(key) is not null) keys.Add(key);
+        return keys;
+    }
+
     /// <summary>Releases, after each scene build, the pictures the new scene and the kept objects do not use.</summary>
     public void FollowScenes(GameHost host)
     {
         host.Scenes.SceneBuilding += _ => Generation++;
-        host.Scenes.SceneLoaded += _ => AfterSceneBuilt(host);
+        // The release pass waits for the next frame, so the frame that builds a scene does not carry it too.
+        host.Scenes.SceneLoaded += _ =>
+        {
+            var generation = Generation;
+            host.MainThread.Post(() =>
+            {
+                if (generation == Generation) AfterSceneBuilt(host);
+            });
+        };
     }
 
     internal void AfterSceneBuilt(GameHost host)

@@ -18,6 +18,10 @@ public sealed class ImageTexture : Texture
     private bool _failed;
     private static int s_releases;
 
+    // A few decodes at a time: each holds the file and two copies of the pixels for a moment, and a scene's
+    // worth at once would raise the peak memory for no gain in time.
+    private static readonly SemaphoreSlim DecodeSlots = new(Math.Clamp(Environment.ProcessorCount / 2, 2, 4));
+
     /// <summary>Counts releases in the process, so a backend knows when to free GPU copies.</summary>
     public static int ReleaseStamp => Volatile.Read(ref s_releases);
 
@@ -89,9 +93,22 @@ public sealed class ImageTexture : Texture
         lock (_gate)
         {
             if (_pixels is not null || _decoding is not null) return;
-            _decoding = Task.Run(_reload);
+            _decoding = Decode(_reload);
         }
     }
+
+    private static Task<PixelImage?> Decode(Func<PixelImage?> load) => Task.Run(async () =>
+    {
+        await DecodeSlots.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            return load();
+        }
+        finally
+        {
+            DecodeSlots.Release();
+        }
+    });
 
     /// <summary>The pixels for the backend's upload: waits like <see cref="Pixels"/> but does not keep them.</summary>
     public PixelImage WaitPixels()
@@ -101,7 +118,7 @@ public sealed class ImageTexture : Texture
         lock (_gate)
         {
             if (_pixels is not null) return _pixels;
-            if (_decoding is null && !_failed && _reload is not null) _decoding = Task.Run(_reload);
+            if (_decoding is null && !_failed && _reload is not null) _decoding = Decode(_reload);
             decoding = _decoding;
         }
         var image = decoding?.GetAwaiter().GetResult();

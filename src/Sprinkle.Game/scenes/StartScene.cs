@@ -57,8 +57,8 @@ public static class StartScene
     /// canvas of its own, so the banner height can be turned into canvas units; a later visit's copy removes itself.</summary>
     private static void BuildAdManager()
     {
-        var build = AdBuild.Of(GameHost.Current);
         var root = UiBuild.Canvas("MyADManager");
+        var build = AdBuild.Of(root.Host);
         root.AddComponent<DontDestoryGO>();
         var ad = root.AddComponent<MyADManager>();
         ad.aDType = build.Channel;

@@ -5,7 +5,7 @@ namespace Sprinkle.Engine.Tests.Audio;
 public class AudioServiceTests
 {
     [Fact]
-    public void Effects_are_recorded_by_name_with_their_delays_in_game_time()
+    public void EffectsAreRecordedByNameWithTheirDelaysInGameTime()
     {
         using var rig = new AudioRig("click_btn", "小成功");
         rig.Audio.Play("click_btn");
@@ -22,7 +22,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void Stop_stops_every_instance_but_not_a_delayed_play()
+    public void StopStopsEveryInstanceButNotADelayedPlay()
     {
         using var rig = new AudioRig("切东西");
         rig.Audio.Play("切东西");
@@ -36,7 +36,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void Delayed_play_is_fire_and_forget()
+    public void DelayedPlayIsFireAndForget()
     {
         using var rig = new AudioRig("click_btn");
         rig.Host.Catalog.Add("Next", _ => { });
@@ -55,7 +55,7 @@ public class AudioServiceTests
     [InlineData("6  刀切饼干 ", false)]
     [InlineData("no_such_sound", false)]
     [InlineData("", false)]
-    public void Names_are_exact_and_unknown_ones_are_silent_and_listed(string name, bool known)
+    public void NamesAreExactAndUnknownOnesAreSilentAndListed(string name, bool known)
     {
         using var rig = new AudioRig("6  刀切饼干", "music/6  刀切饼干");
         rig.Audio.Play(name);
@@ -69,7 +69,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void Loops_start_once_and_stop_by_name()
+    public void LoopsStartOnceAndStopByName()
     {
         using var rig = new AudioRig("搅拌机", "烤箱运行");
         rig.Audio.PlayLoop("搅拌机");
@@ -88,7 +88,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void One_music_track_replaced_by_the_next()
+    public void OneMusicTrackReplacedByTheNext()
     {
         using var rig = new AudioRig("music/bg_map", "music/bg_level");
         rig.Audio.PlayMusic("bg_map");
@@ -105,7 +105,7 @@ public class AudioServiceTests
     [InlineData(null, true)]
     [InlineData(1, false)]
     [InlineData(0, true)]
-    public void Music_switch_reads_BGMMute(int? stored, bool on)
+    public void MusicSwitchReadsBGMMute(int? stored, bool on)
     {
         using var rig = new AudioRig("music/bg_map");
         if (stored is { } v) rig.Host.Settings.SetInt("BGMMute", v);
@@ -115,7 +115,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void Switching_music_off_and_on_persists_and_resumes_the_track()
+    public void SwitchingMusicOffAndOnPersistsAndResumesTheTrack()
     {
         using var rig = new AudioRig("music/bg_map", "music/bg_level");
         rig.Audio.PlayMusic("bg_map");
@@ -131,7 +131,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void Master_volumes_reach_a_mixing_device()
+    public void MasterVolumesReachAMixingDevice()
     {
         using var rig = new AudioRig("click_btn");
         rig.Audio.EffectsVolume = 0f;
@@ -152,7 +152,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void A_device_without_mixing_gets_scaled_volumes()
+    public void ADeviceWithoutMixingGetsScaledVolumes()
     {
         using var rig = new AudioRig("click_btn", "music/bg");
         var device = new PlainDevice();
@@ -165,7 +165,7 @@ public class AudioServiceTests
     }
 
     [Fact]
-    public void Without_a_device_everything_is_silent_and_nothing_fails()
+    public void WithoutADeviceEverythingIsSilentAndNothingFails()
     {
         using var host = new HeadlessHost();
         Sounds.Play("click_btn");
@@ -184,7 +184,7 @@ public class AudioServiceTests
     [InlineData("切东西Loop", false)]
     [InlineData("click_btn", false)]
     [InlineData("map", true)]
-    public void The_shipped_assets_are_found_by_name(string name, bool music)
+    public void TheShippedAssetsAreFoundByName(string name, bool music)
     {
         using var host = new HeadlessHost();
         var audio = AudioService.Of(host);

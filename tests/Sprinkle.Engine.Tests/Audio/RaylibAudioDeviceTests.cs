@@ -5,7 +5,7 @@ namespace Sprinkle.Engine.Tests.Audio;
 public class RaylibAudioDeviceTests
 {
     [Fact]
-    public void Plays_known_names_and_never_fails_with_or_without_a_device()
+    public void PlaysKnownNamesAndNeverFailsWithOrWithoutADevice()
     {
         var root = Path.Combine(Path.GetTempPath(), "sprinkle-rl-audio-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(root, "sounds"));
@@ -32,7 +32,7 @@ public class RaylibAudioDeviceTests
     }
 
     [Fact]
-    public void Shipped_effects_loops_and_music_go_through_the_device()
+    public void ShippedEffectsLoopsAndMusicGoThroughTheDevice()
     {
         using var device = new RaylibAudioDevice(AssetLibrary.FindAssetsFolder()!);
         Assert.True(device.PlayEffect("click_btn", 1f, false));

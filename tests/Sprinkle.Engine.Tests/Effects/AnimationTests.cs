@@ -21,7 +21,7 @@ public class AnimationTests
     [InlineData(false, 2f, 3, 1)]
     [InlineData(true, 0.45f, 0, 0)]
     [InlineData(true, 0.65f, 2, 0)]
-    public void Flip_book_frames_and_completion(bool loop, float seconds, int frame, int completions)
+    public void FlipBookFramesAndCompletion(bool loop, float seconds, int frame, int completions)
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("anim");
@@ -43,7 +43,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Setter_gets_each_frame_once()
+    public void SetterGetsEachFrameOnce()
     {
         using var host = new HeadlessHost();
         var anim = new SceneObject("anim").AddComponent<FrameAnimation>();
@@ -59,7 +59,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Children_as_frames_show_one_child_at_a_time()
+    public void ChildrenAsFramesShowOneChildAtATime()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("items");
@@ -85,7 +85,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Skeleton_clip_poses_bones_swaps_sprites_and_completes()
+    public void SkeletonClipPosesBonesSwapsSpritesAndCompletes()
     {
         using var host = new HeadlessHost();
         var (anim, arm) = MakeSkeleton();
@@ -115,7 +115,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void Unknown_clip_is_refused_with_a_warning()
+    public void UnknownClipIsRefusedWithAWarning()
     {
         using var host = new HeadlessHost();
         var (anim, _) = MakeSkeleton();
@@ -127,7 +127,7 @@ public class AnimationTests
     [Theory]
     [InlineData("Idle", true)]
     [InlineData("idle", false)]
-    public void Stand_in_holds_names_and_accepts_play_and_stop(string name, bool known)
+    public void StandInHoldsNamesAndAcceptsPlayAndStop(string name, bool known)
     {
         using var host = new HeadlessHost();
         var standIn = new SceneObject("chef").AddComponent<SkeletonStandIn>();

@@ -6,7 +6,7 @@ namespace Sprinkle.Engine.Tests.Effects;
 public class LineAndTrailTests
 {
     [Fact]
-    public void Line_draws_a_quad_per_segment_with_its_width()
+    public void LineDrawsAQuadPerSegmentWithItsWidth()
     {
         using var host = new HeadlessHost();
         var line = new SceneObject("line").AddComponent<LineRenderer>();
@@ -25,7 +25,7 @@ public class LineAndTrailTests
     }
 
     [Fact]
-    public void Line_with_fewer_than_two_points_is_not_drawn()
+    public void LineWithFewerThanTwoPointsIsNotDrawn()
     {
         using var host = new HeadlessHost();
         var line = new SceneObject("line").AddComponent<LineRenderer>();
@@ -34,7 +34,7 @@ public class LineAndTrailTests
     }
 
     [Fact]
-    public void Line_in_local_space_follows_its_object()
+    public void LineInLocalSpaceFollowsItsObject()
     {
         using var host = new HeadlessHost();
         var line = new SceneObject("line").AddComponent<LineRenderer>();
@@ -47,7 +47,7 @@ public class LineAndTrailTests
     }
 
     [Fact]
-    public void Trail_follows_its_object_and_fades_over_its_lifetime()
+    public void TrailFollowsItsObjectAndFadesOverItsLifetime()
     {
         using var host = new HeadlessHost();
         var trail = new SceneObject("tail").AddComponent<TrailRenderer>();

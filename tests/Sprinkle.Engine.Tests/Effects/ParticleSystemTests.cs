@@ -9,7 +9,7 @@ public class ParticleSystemTests
         => new SceneObject(name, parent).AddComponent<ParticleSystem>();
 
     [Fact]
-    public void An_added_system_emits_nothing_until_configured()
+    public void AnAddedSystemEmitsNothingUntilConfigured()
     {
         using var host = new HeadlessHost();
         var ps = new SceneObject("picture").GetOrAddComponent<ParticleSystem>();
@@ -19,7 +19,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Burst_particles_spawn_age_and_die()
+    public void BurstParticlesSpawnAgeAndDie()
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -43,7 +43,7 @@ public class ParticleSystemTests
     [InlineData(30f, true, 5f, 1f, 30)]
     [InlineData(30f, false, 0.5f, 1f, 15)]
     [InlineData(0f, true, 0.5f, 1.2f, 9)]
-    public void Rate_and_repeating_bursts(float rate, bool looping, float duration, float seconds, int expected)
+    public void RateAndRepeatingBursts(float rate, bool looping, float duration, float seconds, int expected)
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -57,7 +57,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Max_particles_caps_the_pool()
+    public void MaxParticlesCapsThePool()
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -69,7 +69,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Stop_ends_emission_and_lets_live_particles_finish()
+    public void StopEndsEmissionAndLetsLiveParticlesFinish()
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -91,7 +91,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Deactivating_clears_and_reactivation_restarts()
+    public void DeactivatingClearsAndReactivationRestarts()
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -115,7 +115,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSpace.World, true)]
     [InlineData(ParticleSpace.Local, false)]
-    public void A_moving_emitter_leaves_a_trail_only_in_world_space(ParticleSpace space, bool trail)
+    public void AMovingEmitterLeavesATrailOnlyInWorldSpace(ParticleSpace space, bool trail)
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -141,7 +141,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Gravity_pulls_and_speed_follows_the_cone()
+    public void GravityPullsAndSpeedFollowsTheCone()
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -158,7 +158,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Same_seed_same_particles()
+    public void SameSeedSameParticles()
     {
         static List<Vector3> Run(int seed)
         {
@@ -177,7 +177,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Draws_one_quad_per_particle_sized_in_the_systems_units()
+    public void DrawsOneQuadPerParticleSizedInTheSystemsUnits()
     {
         using var host = new HeadlessHost();
         var canvas = new SceneObject("canvas");
@@ -203,7 +203,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Steady_frames_allocate_nothing()
+    public void SteadyFramesAllocateNothing()
     {
         using var host = new HeadlessHost();
         var ps = Make();
@@ -230,7 +230,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void Subtree_helpers_reach_inactive_systems()
+    public void SubtreeHelpersReachInactiveSystems()
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("view");

@@ -44,14 +44,15 @@ public sealed class PictureLifetimeTests : IDisposable
 
     private ImageTexture Texture(string key) => (ImageTexture)Use(key).Texture;
 
+    // The frame that builds the scene, then the next one, which runs the release pass.
     private void Open(string scene)
     {
         _host.Scenes.LoadScene(scene);
-        _host.Step();
+        _host.Step(2);
     }
 
     [Fact]
-    public void A_picture_has_its_size_at_once_and_its_pixels_when_asked()
+    public void APictureHasItsSizeAtOnceAndItsPixelsWhenAsked()
     {
         var sprite = Use("a");
         Assert.Equal((6f, 4f), (sprite.Rect.Width, sprite.Rect.Height));
@@ -63,7 +64,7 @@ public sealed class PictureLifetimeTests : IDisposable
     [Theory]
     [InlineData("not a picture at all")]
     [InlineData("")]
-    public void A_file_that_is_no_PNG_gives_no_sprite(string content)
+    public void AFileThatIsNoPNGGivesNoSprite(string content)
     {
         File.WriteAllText(_assets.SpritePath("bad"), content);
         Assert.Null(_assets.LoadSprite("bad"));
@@ -71,7 +72,7 @@ public sealed class PictureLifetimeTests : IDisposable
     }
 
     [Fact]
-    public void A_PNG_whose_body_is_damaged_draws_blank_at_its_size()
+    public void APNGWhoseBodyIsDamagedDrawsBlankAtItsSize()
     {
         var png = File.ReadAllBytes(_assets.SpritePath("a"));
         File.WriteAllBytes(_assets.SpritePath("torn"), png.AsSpan(0, 40).ToArray());
@@ -82,7 +83,7 @@ public sealed class PictureLifetimeTests : IDisposable
     }
 
     [Fact]
-    public void A_scene_change_releases_what_only_the_old_scene_used()
+    public void ASceneChangeReleasesWhatOnlyTheOldSceneUsed()
     {
         var kept = new SceneObject("Loader");
         kept.MarkPersistent();
@@ -104,7 +105,7 @@ public sealed class PictureLifetimeTests : IDisposable
     }
 
     [Fact]
-    public void A_released_picture_comes_back_from_its_file()
+    public void AReleasedPictureComesBackFromItsFile()
     {
         Open("One");
         var a = Texture("a");
@@ -120,7 +121,7 @@ public sealed class PictureLifetimeTests : IDisposable
     }
 
     [Fact]
-    public void Only_pictures_nobody_reads_drop_their_pixels_after_upload()
+    public void OnlyPicturesNobodyReadsDropTheirPixelsAfterUpload()
     {
         var read = Texture("a");
         var drawn = Texture("b");

@@ -21,7 +21,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void The_press_is_routed_before_updates_of_the_same_frame()
+    public void ThePressIsRoutedBeforeUpdatesOfTheSameFrame()
     {
         using var s = new UiTestScene();
         var poller = s.Image("Arrow", Vector2.Zero, new Vector2(100, 100)).Object.AddComponent<Poller>();
@@ -33,7 +33,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void The_primary_pointer_reports_down_held_and_up_once_each()
+    public void ThePrimaryPointerReportsDownHeldAndUpOnceEach()
     {
         using var s = new UiTestScene();
         var input = InputSystem.Of(s.Host);
@@ -55,7 +55,7 @@ public class InputStateTests
     [InlineData(false, 0, 1)]
     [InlineData(true, 0, 1)]
     [InlineData(true, 4, 5)]
-    public void Touch_count_counts_fingers_and_a_held_mouse_as_one(bool asTouch, int extra, int expected)
+    public void TouchCountCountsFingersAndAHeldMouseAsOne(bool asTouch, int extra, int expected)
     {
         using var s = new UiTestScene();
         s.Pointer.AsTouch = asTouch;
@@ -73,7 +73,7 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Keys_pressed_count_for_one_frame_and_escape_is_the_back_key()
+    public void KeysPressedCountForOneFrameAndEscapeIsTheBackKey()
     {
         using var s = new UiTestScene();
         s.Pointer.PressKey("Escape");

@@ -19,7 +19,7 @@ public class PointerRoutingTests
     [InlineData(2, 5, "B")]
     [InlineData(3, 3, "B")]   // equal orders: the later in the hierarchy is on top
     [InlineData(-1, 0, "B")]
-    public void The_tap_goes_to_the_topmost_graphic_across_canvases(int orderA, int orderB, string winner)
+    public void TheTapGoesToTheTopmostGraphicAcrossCanvases(int orderA, int orderB, string winner)
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -32,7 +32,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Within_a_canvas_the_last_sibling_is_on_top_and_a_nested_canvas_needs_its_own_raycaster()
+    public void WithinACanvasTheLastSiblingIsOnTopAndANestedCanvasNeedsItsOwnRaycaster()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -55,7 +55,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Down_and_up_bubble_to_the_nearest_handler_and_the_release_goes_to_the_captor()
+    public void DownAndUpBubbleToTheNearestHandlerAndTheReleaseGoesToTheCaptor()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -78,7 +78,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_captor_destroyed_mid_drag_gets_nothing_more()
+    public void ACaptorDestroyedMidDragGetsNothingMore()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -99,7 +99,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_press_held_across_a_scene_change_stirs_nothing_in_the_new_scene()
+    public void APressHeldAcrossASceneChangeStirsNothingInTheNewScene()
     {
         using var s = new UiTestScene();
         s.CanvasObject.MarkPersistent();
@@ -118,7 +118,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_captor_switched_off_mid_drag_loses_the_capture_for_good()
+    public void ACaptorSwitchedOffMidDragLosesTheCaptureForGood()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -139,7 +139,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Enter_and_exit_go_to_each_ancestor_that_gains_or_loses_the_held_pointer()
+    public void EnterAndExitGoToEachAncestorThatGainsOrLosesTheHeldPointer()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -161,7 +161,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void A_mouse_hovering_without_a_press_stirs_nothing()
+    public void AMouseHoveringWithoutAPressStirsNothing()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -175,7 +175,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Disabled_components_and_inactive_objects_take_no_events()
+    public void DisabledComponentsAndInactiveObjectsTakeNoEvents()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -199,7 +199,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void Touches_on_pixels_below_the_alpha_threshold_fall_through()
+    public void TouchesOnPixelsBelowTheAlphaThresholdFallThrough()
     {
         using var s = new UiTestScene();
         var log = new List<string>();
@@ -220,7 +220,7 @@ public class PointerRoutingTests
     }
 
     [Fact]
-    public void World_colliders_take_taps_through_the_camera_below_the_ui()
+    public void WorldCollidersTakeTapsThroughTheCameraBelowTheUi()
     {
         using var s = new UiTestScene();
         var log = new List<string>();

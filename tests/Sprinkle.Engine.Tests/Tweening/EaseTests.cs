@@ -33,7 +33,7 @@ public class EaseTests
     [InlineData(Ease.OutBounce, 0.2f, 0.3025f)]
     [InlineData(Ease.OutBounce, 0.5f, 0.765625f)]
     [InlineData(Ease.InBounce, 0.5f, 0.234375f)]
-    public void Ease_at_fixed_points(Ease ease, float t, float expected)
+    public void EaseAtFixedPoints(Ease ease, float t, float expected)
         => Assert.Equal(expected, Eases.Evaluate(ease, t), 1e-5);
 
     public static TheoryData<Ease> AllEases()
@@ -45,7 +45,7 @@ public class EaseTests
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void Every_ease_starts_at_0_and_ends_at_1(Ease ease)
+    public void EveryEaseStartsAt0AndEndsAt1(Ease ease)
     {
         Assert.Equal(0f, Eases.Evaluate(ease, 0f));
         Assert.Equal(1f, Eases.Evaluate(ease, 1f));
@@ -53,7 +53,7 @@ public class EaseTests
     }
 
     [Fact]
-    public void Back_with_no_overshoot_is_cubic()
+    public void BackWithNoOvershootIsCubic()
         => Assert.Equal(0.125f, Eases.Evaluate(Ease.InBack, 0.5f, overshoot: 0f), 1e-6);
 
     [Theory]
@@ -63,14 +63,14 @@ public class EaseTests
     [InlineData(1f, 1f)]
     [InlineData(2f, 1f)]
     [InlineData(-1f, 0f)]
-    public void Curve_with_flat_keys_is_a_hermite_s(float t, float expected)
+    public void CurveWithFlatKeysIsAHermiteS(float t, float expected)
         => Assert.Equal(expected, AnimationCurve.EaseInOut(0, 0, 1, 1).Evaluate(t), 1e-5);
 
     [Theory]
     [InlineData(0.25f, 0.5f)]
     [InlineData(0.5f, 1f)]
     [InlineData(0.75f, 0.5f)]
-    public void Linear_keys_make_straight_segments(float t, float expected)
+    public void LinearKeysMakeStraightSegments(float t, float expected)
     {
         var curve = new AnimationCurve(
             new Keyframe(0.5f, 1f, linear: true), new Keyframe(0f, 0f, linear: true), new Keyframe(1f, 0f, linear: true));
@@ -78,7 +78,7 @@ public class EaseTests
     }
 
     [Fact]
-    public void Hermite_keys_follow_their_tangents()
+    public void HermiteKeysFollowTheirTangents()
     {
         // Slope 1 at both ends of a 0→1 segment is the straight line.
         var curve = new AnimationCurve(new Keyframe(0, 0, 1, 1), new Keyframe(1, 1, 1, 1));

@@ -31,7 +31,7 @@ public class SequenceTests
     [InlineData(1.5f, 1.5f, 1f, 1f, "b c a1")]
     [InlineData(2.25f, 2f, 1f, 1f, "b c a1 a2")]
     [InlineData(2.5f, 2f, 1f, 1f, "b c a1 a2 callback seq")]
-    public void Append_join_insert_interval_and_callback(float seconds, float a, float b, float c, string log)
+    public void AppendJoinInsertIntervalAndCallback(float seconds, float a, float b, float c, string log)
     {
         using var host = new HeadlessHost(step: 0.05f);
         var (seq, v, events) = Build(new SceneObject("owner"));
@@ -44,7 +44,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Complete_runs_the_rest_of_the_timeline_once()
+    public void CompleteRunsTheRestOfTheTimelineOnce()
     {
         using var host = new HeadlessHost(step: 0.05f);
         var (seq, v, events) = Build(new SceneObject("owner"));
@@ -57,7 +57,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Restart_loops_put_children_back_to_their_start()
+    public void RestartLoopsPutChildrenBackToTheirStart()
     {
         using var host = new HeadlessHost(step: 0.05f);
         var owner = new SceneObject("owner");
@@ -76,7 +76,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Child_delay_counts_in_its_span()
+    public void ChildDelayCountsInItsSpan()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -87,7 +87,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Child_whose_target_dies_is_skipped_and_the_rest_runs()
+    public void ChildWhoseTargetDiesIsSkippedAndTheRestRuns()
     {
         using var host = new HeadlessHost();
         var dying = new SceneObject("dying");
@@ -104,7 +104,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void Killing_the_sequence_target_drops_it_silently()
+    public void KillingTheSequenceTargetDropsItSilently()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");

@@ -15,7 +15,7 @@ public class ShortcutTweenTests
     }
 
     [Fact]
-    public void Alpha_fill_and_colour_alpha_are_linear_by_default()
+    public void AlphaFillAndColourAlphaAreLinearByDefault()
     {
         using var host = new HeadlessHost();
         var p = new Panel();
@@ -30,7 +30,7 @@ public class ShortcutTweenTests
     }
 
     [Fact]
-    public void Anchored_axes_compose_and_relative_moves_add()
+    public void AnchoredAxesComposeAndRelativeMovesAdd()
     {
         using var host = new HeadlessHost();
         var p = new Panel { Anchored = new Vector2(5, 5) };
@@ -44,7 +44,7 @@ public class ShortcutTweenTests
     }
 
     [Fact]
-    public void Typewriter_reveals_linearly_and_a_new_one_replaces_it()
+    public void TypewriterRevealsLinearlyAndANewOneReplacesIt()
     {
         using var host = new HeadlessHost();
         var p = new Panel();
@@ -61,7 +61,7 @@ public class ShortcutTweenTests
     }
 
     [Fact]
-    public void Generic_core_drives_vectors_colours_and_rotations()
+    public void GenericCoreDrivesVectorsColoursAndRotations()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");

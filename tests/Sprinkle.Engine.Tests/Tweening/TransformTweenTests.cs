@@ -9,7 +9,7 @@ public class TransformTweenTests
         => Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void Single_axis_moves_compose()
+    public void SingleAxisMovesCompose()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("star").Transform;
@@ -21,7 +21,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void World_and_local_moves_under_a_moved_parent()
+    public void WorldAndLocalMovesUnderAMovedParent()
     {
         using var host = new HeadlessHost();
         var parent = new SceneObject("parent");
@@ -44,7 +44,7 @@ public class TransformTweenTests
     [InlineData(RotateMode.Full, 270f, 135f)]
     [InlineData(RotateMode.Full, 720f, 0f)]
     [InlineData(RotateMode.Shortest, 90f, 45f)]
-    public void Rotate_to_euler_halfway(RotateMode mode, float targetZ, float halfwayZ)
+    public void RotateToEulerHalfway(RotateMode mode, float targetZ, float halfwayZ)
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("o").Transform;
@@ -56,7 +56,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void Full_world_rotation_travels_beyond_360()
+    public void FullWorldRotationTravelsBeyond360()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("o").Transform;
@@ -69,7 +69,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void Rotate_by_about_y_turns_half_round()
+    public void RotateByAboutYTurnsHalfRound()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("o").Transform;
@@ -83,7 +83,7 @@ public class TransformTweenTests
     [InlineData(0.25f, 1f, 0f)]
     [InlineData(0.375f, 1.5f, 2f)]
     [InlineData(0.5f, 2f, 0f)]
-    public void Local_jump_arcs_and_lands_on_its_end(float seconds, float x, float y)
+    public void LocalJumpArcsAndLandsOnItsEnd(float seconds, float x, float y)
     {
         using var host = new HeadlessHost(step: 1f / 80f);
         var t = new SceneObject("o").Transform;
@@ -93,7 +93,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void Path_moves_at_uniform_speed_through_its_waypoints()
+    public void PathMovesAtUniformSpeedThroughItsWaypoints()
     {
         using var host = new HeadlessHost(step: 0.05f);
         var t = new SceneObject("o").Transform;
@@ -114,7 +114,7 @@ public class TransformTweenTests
     [InlineData(0.375f, 5f, -0.625f)]
     [InlineData(0.375f, -1f, 0f)]
     [InlineData(1f, 1f, 0f)]
-    public void Punch_shape(float seconds, float elasticity, float x)
+    public void PunchShape(float seconds, float elasticity, float x)
     {
         using var host = new HeadlessHost(step: 1f / 80f);
         var t = new SceneObject("o").Transform;
@@ -124,7 +124,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void Punches_end_exactly_on_their_start()
+    public void PunchesEndExactlyOnTheirStart()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("o").Transform;
@@ -144,7 +144,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void Shake_wanders_within_its_strength_and_returns_to_its_start()
+    public void ShakeWandersWithinItsStrengthAndReturnsToItsStart()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("machine").Transform;
@@ -158,7 +158,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void Shake_is_the_same_for_the_same_seed()
+    public void ShakeIsTheSameForTheSameSeed()
     {
         List<Vector3> Run(int seed)
         {
@@ -176,7 +176,7 @@ public class TransformTweenTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Endless_shake_runs_until_killed_or_completed(bool complete)
+    public void EndlessShakeRunsUntilKilledOrCompleted(bool complete)
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("machine").Transform;

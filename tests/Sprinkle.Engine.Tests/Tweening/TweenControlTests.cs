@@ -15,7 +15,7 @@ public class TweenControlTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Complete_jumps_to_the_end_and_runs_callbacks_kill_does_not(bool complete)
+    public void CompleteJumpsToTheEndAndRunsCallbacksKillDoesNot(bool complete)
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -35,7 +35,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Completing_during_the_delay_reads_the_start_and_fires_start_then_complete()
+    public void CompletingDuringTheDelayReadsTheStartAndFiresStartThenComplete()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -50,7 +50,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Destroyed_target_stops_its_tween_without_callbacks()
+    public void DestroyedTargetStopsItsTweenWithoutCallbacks()
     {
         using var host = new HeadlessHost();
         var obj = new SceneObject("obj");
@@ -72,7 +72,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Kill_on_a_target_touches_only_that_target()
+    public void KillOnATargetTouchesOnlyThatTarget()
     {
         using var host = new HeadlessHost();
         var a = new SceneObject("a");
@@ -93,7 +93,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Complete_all_works_over_a_snapshot()
+    public void CompleteAllWorksOverASnapshot()
     {
         using var host = new HeadlessHost();
         var target = new SceneObject("target");
@@ -123,7 +123,7 @@ public class TweenControlTests
     [InlineData(LoopType.Restart, 10f)]
     [InlineData(LoopType.Yoyo, 0f)]
     [InlineData(LoopType.Incremental, 20f)]
-    public void Completing_an_endless_tween_ends_its_current_cycle(LoopType type, float expected)
+    public void CompletingAnEndlessTweenEndsItsCurrentCycle(LoopType type, float expected)
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -139,7 +139,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Newer_tween_wins_on_a_shared_property()
+    public void NewerTweenWinsOnASharedProperty()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("o");
@@ -153,7 +153,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Throwing_callback_is_logged_and_other_tweens_go_on()
+    public void ThrowingCallbackIsLoggedAndOtherTweensGoOn()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -167,7 +167,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Then_starts_the_next_link_from_where_the_last_one_ended()
+    public void ThenStartsTheNextLinkFromWhereTheLastOneEnded()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("button").Transform;
@@ -189,7 +189,7 @@ public class TweenControlTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    public void Killing_a_link_cancels_the_rest_of_the_chain(int killed)
+    public void KillingALinkCancelsTheRestOfTheChain(int killed)
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -208,7 +208,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Complete_all_starts_a_chained_link_instead_of_completing_it()
+    public void CompleteAllStartsAChainedLinkInsteadOfCompletingIt()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -224,7 +224,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void Tween_on_a_plain_target_ends_with_its_scene_and_a_persistent_objects_tween_goes_on()
+    public void TweenOnAPlainTargetEndsWithItsSceneAndAPersistentObjectsTweenGoesOn()
     {
         using var host = new HeadlessHost();
         host.Catalog.Add("Next", _ => { });

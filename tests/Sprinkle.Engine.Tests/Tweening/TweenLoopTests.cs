@@ -15,7 +15,7 @@ public class TweenLoopTests
     [InlineData(LoopType.Incremental, 2.5f, 25f)]
     [InlineData(LoopType.Incremental, 3f, 30f)]
     [InlineData(LoopType.Incremental, 4f, 30f)]
-    public void Three_loops(LoopType type, float seconds, float expected)
+    public void ThreeLoops(LoopType type, float seconds, float expected)
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -26,7 +26,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void Incremental_half_turns_add_up()
+    public void IncrementalHalfTurnsAddUp()
     {
         using var host = new HeadlessHost(step: 0.025f);
         var t = new SceneObject("o").Transform;
@@ -40,7 +40,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void Endless_incremental_rotation_keeps_turning_in_steps()
+    public void EndlessIncrementalRotationKeepsTurningInSteps()
     {
         using var host = new HeadlessHost(step: 0.05f);
         var t = new SceneObject("wheel").Transform;
@@ -57,7 +57,7 @@ public class TweenLoopTests
     }
 
     [Fact]
-    public void Steps_of_a_relative_euler_turn()
+    public void StepsOfARelativeEulerTurn()
     {
         // d = target − current, turned in n equal steps.
         using var host = new HeadlessHost(step: 0.1f);

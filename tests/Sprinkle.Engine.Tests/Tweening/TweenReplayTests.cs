@@ -4,7 +4,7 @@ namespace Sprinkle.Engine.Tests.Tweening;
 public class TweenReplayTests
 {
     [Fact]
-    public void Replaying_from_OnComplete_runs_legs_back_and_forth_like_new_tweens()
+    public void ReplayingFromOnCompleteRunsLegsBackAndForthLikeNewTweens()
     {
         using var host = new HeadlessHost(step: 0.1f);
         var owner = new SceneObject("owner");
@@ -34,7 +34,7 @@ public class TweenReplayTests
     [InlineData("killed")]
     [InlineData("completed")]
     [InlineData("running")]
-    public void A_replay_starts_over_from_the_current_value_with_its_callbacks(string state)
+    public void AReplayStartsOverFromTheCurrentValueWithItsCallbacks(string state)
     {
         using var host = new HeadlessHost(step: 0.1f);
         var owner = new SceneObject("owner");
@@ -60,7 +60,7 @@ public class TweenReplayTests
     }
 
     [Fact]
-    public void Looping_on_one_tween_allocates_nothing_per_leg()
+    public void LoopingOnOneTweenAllocatesNothingPerLeg()
     {
         using var host = new HeadlessHost(step: 0.1f);
         var owner = new SceneObject("owner");

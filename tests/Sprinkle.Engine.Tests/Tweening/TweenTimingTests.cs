@@ -5,7 +5,7 @@ namespace Sprinkle.Engine.Tests.Tweening;
 public class TweenTimingTests
 {
     [Fact]
-    public void Delay_then_start_then_complete_on_the_right_frames()
+    public void DelayThenStartThenCompleteOnTheRightFrames()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -31,7 +31,7 @@ public class TweenTimingTests
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.1f, 6)]
-    public void Zero_second_tween_applies_end_and_fires_both_at_the_first_step_after_its_delay(float delay, int frame)
+    public void ZeroSecondTweenAppliesEndAndFiresBothAtTheFirstStepAfterItsDelay(float delay, int frame)
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -67,7 +67,7 @@ public class TweenTimingTests
     [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.5f, 31)]
-    public void Tween_made_in_update_counts_from_that_frame_and_never_fires_inside_the_call(float duration, int completedFrame)
+    public void TweenMadeInUpdateCountsFromThatFrameAndNeverFiresInsideTheCall(float duration, int completedFrame)
     {
         using var host = new HeadlessHost();
         var maker = new SceneObject("maker").AddComponent<MakesTweenInUpdate>();
@@ -80,7 +80,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void Start_value_is_read_when_the_delay_ends()
+    public void StartValueIsReadWhenTheDelayEnds()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -100,7 +100,7 @@ public class TweenTimingTests
     [InlineData(0.001f, false, 1f, 0.5f, 0.0005f)]
     [InlineData(0.001f, false, 1000f, 0.5f, 0.5f)]
     [InlineData(0f, true, 0.5f, 0.5f, 0.25f)]
-    public void Time_scale_and_unscaled_time(float global, bool unscaled, float tweenScale, float seconds, float expected)
+    public void TimeScaleAndUnscaledTime(float global, bool unscaled, float tweenScale, float seconds, float expected)
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");
@@ -112,7 +112,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void Readable_delay_and_duration()
+    public void ReadableDelayAndDuration()
     {
         using var host = new HeadlessHost();
         var t = new SceneObject("o").Transform.MoveTo(new(1, 2, 3), 0.7f).SetDelay(0.2f);
@@ -122,7 +122,7 @@ public class TweenTimingTests
     }
 
     [Fact]
-    public void Default_ease_is_out_quad()
+    public void DefaultEaseIsOutQuad()
     {
         using var host = new HeadlessHost();
         var owner = new SceneObject("owner");

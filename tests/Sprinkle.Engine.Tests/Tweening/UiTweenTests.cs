@@ -104,7 +104,7 @@ public class UiTweenTests
 
     [Theory]
     [MemberData(nameof(Shortcuts))]
-    public void Reaches_its_end_value_owned_by_the_component(string name)
+    public void ReachesItsEndValueOwnedByTheComponent(string name)
     {
         using var s = new UiTestScene();
         var c = Make(name, s.CanvasObject);
@@ -119,7 +119,7 @@ public class UiTweenTests
 
     [Theory]
     [MemberData(nameof(Shortcuts))]
-    public void Killing_its_target_leaves_the_other_components_tweens(string name)
+    public void KillingItsTargetLeavesTheOtherComponentsTweens(string name)
     {
         using var s = new UiTestScene();
         var c = Make(name, s.CanvasObject);
@@ -138,7 +138,7 @@ public class UiTweenTests
 
     [Theory]
     [MemberData(nameof(Shortcuts))]
-    public void A_destroyed_target_drops_its_tween_without_callbacks(string name)
+    public void ADestroyedTargetDropsItsTweenWithoutCallbacks(string name)
     {
         using var s = new UiTestScene();
         var c = Make(name, s.CanvasObject);

@@ -6,7 +6,7 @@ namespace Sprinkle.Engine.Tests.Ui;
 public class ButtonTests
 {
     [Fact]
-    public void Listeners_can_be_added_twice_removed_one_by_one_or_all()
+    public void ListenersCanBeAddedTwiceRemovedOneByOneOrAll()
     {
         using var s = new UiTestScene();
         var button = s.Image("Btn", Vector2.Zero, new Vector2(200, 100)).Object.AddComponent<Button>();
@@ -30,7 +30,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void It_darkens_while_held_on_it_and_goes_back_when_the_finger_slides_off()
+    public void ItDarkensWhileHeldOnItAndGoesBackWhenTheFingerSlidesOff()
     {
         using var s = new UiTestScene();
         var img = s.Image("Btn", Vector2.Zero, new Vector2(200, 100));
@@ -54,7 +54,7 @@ public class ButtonTests
     }
 
     [Fact]
-    public void A_non_interactable_button_is_greyed_and_silent_and_its_sprite_can_be_swapped()
+    public void ANonInteractableButtonIsGreyedAndSilentAndItsSpriteCanBeSwapped()
     {
         using var s = new UiTestScene();
         var img = s.Image("Music", Vector2.Zero, new Vector2(100, 100));

@@ -11,7 +11,7 @@ public class CanvasGroupTests
     [InlineData(0.5f, 1f, 1f, 0.5f)]
     [InlineData(0.5f, 0.5f, 0.8f, 0.2f)]
     [InlineData(1f, 0f, 1f, 0f)]
-    public void Alpha_drawn_is_colour_alpha_times_every_group_above(float outer, float inner, float colourAlpha, float drawn)
+    public void AlphaDrawnIsColourAlphaTimesEveryGroupAbove(float outer, float inner, float colourAlpha, float drawn)
     {
         using var s = new UiTestScene();
         var panel = SceneObject.CreateUi("Panel", s.CanvasObject);
@@ -50,7 +50,7 @@ public class CanvasGroupTests
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void A_full_screen_catcher_takes_taps_even_when_invisible(float alpha)
+    public void AFullScreenCatcherTakesTapsEvenWhenInvisible(float alpha)
     {
         var (s, log, _, _) = CatcherOverButton(alpha);
         using (s)
@@ -62,7 +62,7 @@ public class CanvasGroupTests
     }
 
     [Fact]
-    public void With_blocks_raycasts_off_taps_pass_through_to_what_is_below()
+    public void WithBlocksRaycastsOffTapsPassThroughToWhatIsBelow()
     {
         var (s, log, group, _) = CatcherOverButton(1f);
         using (s)
@@ -75,7 +75,7 @@ public class CanvasGroupTests
     }
 
     [Fact]
-    public void With_interactable_off_buttons_below_ignore_taps_and_show_it()
+    public void WithInteractableOffButtonsBelowIgnoreTapsAndShowIt()
     {
         using var s = new UiTestScene();
         var clicks = 0;

@@ -11,7 +11,7 @@ public class CanvasTests
     [InlineData(2400, 1080, 1f, 2400f, 1080f)]      // wider: the width grows
     [InlineData(1280, 1024, 2f / 3f, 1920f, 1536f)] // taller: the height grows
     [InlineData(3840, 1080, 1f, 3840f, 1080f)]
-    public void The_root_canvas_expands_from_its_reference_and_fills_the_camera(int w, int h, float scale, float cw, float ch)
+    public void TheRootCanvasExpandsFromItsReferenceAndFillsTheCamera(int w, int h, float scale, float cw, float ch)
     {
         using var s = new UiTestScene(w, h);
         s.Host.Step();
@@ -30,7 +30,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void A_zero_height_window_keeps_the_last_layout()
+    public void AZeroHeightWindowKeepsTheLastLayout()
     {
         using var s = new UiTestScene(1920, 1080);
         s.Host.NullBackend.Height = 0;
@@ -39,7 +39,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void Nested_canvases_draw_at_their_parent_order_unless_they_override_and_keep_their_own_order()
+    public void NestedCanvasesDrawAtTheirParentOrderUnlessTheyOverrideAndKeepTheirOwnOrder()
     {
         using var s = new UiTestScene();
         s.Canvas.SortingOrder = 3;
@@ -57,7 +57,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void The_nearest_enabled_canvas_is_found_from_any_object()
+    public void TheNearestEnabledCanvasIsFoundFromAnyObject()
     {
         using var s = new UiTestScene();
         var nestedObj = s.Canvas2("Nested", 10);
@@ -69,7 +69,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void A_canvas_with_a_raycaster_on_its_object_is_not_removed()
+    public void ACanvasWithARaycasterOnItsObjectIsNotRemoved()
     {
         using var s = new UiTestScene();
         var withRay = s.Canvas2("Raised", 88);
@@ -83,7 +83,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void A_root_canvas_follows_the_main_camera_while_world_sprites_stay()
+    public void ARootCanvasFollowsTheMainCameraWhileWorldSpritesStay()
     {
         using var s = new UiTestScene();
         var camObj = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -103,7 +103,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void A_canvas_or_graphic_put_on_a_plain_object_gets_a_rect_transform()
+    public void ACanvasOrGraphicPutOnAPlainObjectGetsARectTransform()
     {
         using var host = new HeadlessHost();
         var root = new SceneObject("Canvas");

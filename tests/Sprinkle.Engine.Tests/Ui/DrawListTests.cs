@@ -37,7 +37,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Canvases_and_sprites_draw_by_sorting_order_then_hierarchy_with_ui_before_sprites_at_equal_order()
+    public void CanvasesAndSpritesDrawBySortingOrderThenHierarchyWithUiBeforeSpritesAtEqualOrder()
     {
         using var s = new UiTestScene();
         Tagged(s, 1, s.CanvasObject);
@@ -56,7 +56,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Quads_are_the_rect_corners_through_the_full_world_matrix()
+    public void QuadsAreTheRectCornersThroughTheFullWorldMatrix()
     {
         using var s = new UiTestScene(960, 540);   // half scale: 0.5 px per UI unit
         var img = s.Image("Card", new Vector2(100, 0), new Vector2(200, 100));
@@ -83,7 +83,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_sliced_image_keeps_its_corners_and_stretches_the_middle()
+    public void ASlicedImageKeepsItsCornersAndStretchesTheMiddle()
     {
         using var s = new UiTestScene();
         var img = s.Image("Panel", Vector2.Zero, new Vector2(400, 200));
@@ -106,7 +106,7 @@ public class DrawListTests
     [InlineData(FillMethod.Horizontal, 1, 0.25f, 0.75f, 0f, 1f, 1f)]
     [InlineData(FillMethod.Vertical, 0, 0.4f, 0f, 0f, 1f, 0.4f)]
     [InlineData(FillMethod.Vertical, 1, 0.4f, 0f, 0.6f, 1f, 1f)]
-    public void A_filled_image_draws_the_filled_part_from_its_origin(FillMethod method, int origin, float amount,
+    public void AFilledImageDrawsTheFilledPartFromItsOrigin(FillMethod method, int origin, float amount,
         float fx0, float fy0, float fx1, float fy1)
     {
         using var s = new UiTestScene();
@@ -134,7 +134,7 @@ public class DrawListTests
     [InlineData(0.6f, 1, false)]
     [InlineData(0.9f, 2, true)]
     [InlineData(1f, 3, true)]
-    public void A_radial_fill_covers_its_share_of_the_rect(float amount, int origin, bool clockwise)
+    public void ARadialFillCoversItsShareOfTheRect(float amount, int origin, bool clockwise)
     {
         using var s = new UiTestScene();
         var img = s.Image("Timer", Vector2.Zero, new Vector2(200, 200));
@@ -149,7 +149,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_radial_fill_from_the_bottom_clockwise_first_covers_the_lower_left()
+    public void ARadialFillFromTheBottomClockwiseFirstCoversTheLowerLeft()
     {
         using var s = new UiTestScene();
         var img = s.Image("Timer", Vector2.Zero, new Vector2(200, 200));
@@ -164,7 +164,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_rect_mask_clips_with_scissors_and_touches_outside_it_miss()
+    public void ARectMaskClipsWithScissorsAndTouchesOutsideItMiss()
     {
         using var s = new UiTestScene();
         var view = s.Image("Viewport", Vector2.Zero, new Vector2(400, 200));
@@ -187,7 +187,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Nested_masks_clip_to_their_overlap()
+    public void NestedMasksClipToTheirOverlap()
     {
         using var s = new UiTestScene();
         var outer = s.Image("Outer", Vector2.Zero, new Vector2(400, 400));
@@ -202,7 +202,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Raw_images_show_the_part_of_any_texture_given_by_their_uv_rect()
+    public void RawImagesShowThePartOfAnyTextureGivenByTheirUvRect()
     {
         using var s = new UiTestScene();
         var raw = SceneObject.CreateUi("Preview", s.CanvasObject).AddComponent<RawImage>();
@@ -216,7 +216,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Sprite_renderers_size_by_pixels_per_unit_and_flip_by_swapping_corners()
+    public void SpriteRenderersSizeByPixelsPerUnitAndFlipBySwappingCorners()
     {
         using var s = new UiTestScene();
         var sr = new SceneObject("Fish").AddComponent<SpriteRenderer>();
@@ -237,7 +237,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Texts_draw_one_command_per_line_at_their_alignment_in_screen_pixels()
+    public void TextsDrawOneCommandPerLineAtTheirAlignmentInScreenPixels()
     {
         using var s = new UiTestScene(960, 540);
         var text = SceneObject.CreateUi("Label", s.CanvasObject).AddComponent<Text>();
@@ -257,7 +257,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void A_steady_frame_allocates_nothing()
+    public void ASteadyFrameAllocatesNothing()
     {
         using var s = new UiTestScene();
         var panel = SceneObject.CreateUi("Grid", s.CanvasObject);

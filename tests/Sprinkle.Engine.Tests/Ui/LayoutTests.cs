@@ -27,7 +27,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_vertical_stack_places_children_top_down_and_a_fitter_sizes_it_to_them()
+    public void AVerticalStackPlacesChildrenTopDownAndAFitterSizesItToThem()
     {
         using var s = new UiTestScene();
         var g = Group(s, 300, 400);
@@ -54,7 +54,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_horizontal_stack_centres_its_children_on_both_axes()
+    public void AHorizontalStackCentresItsChildrenOnBothAxes()
     {
         using var s = new UiTestScene();
         var g = Group(s, 500, 100);
@@ -72,7 +72,7 @@ public class LayoutTests
     [Theory]
     [InlineData(GridConstraint.Flexible, 3, -165f, 90f, -55f)]
     [InlineData(GridConstraint.FixedColumnCount, 2, -55f, 90f, -165f)]
-    public void A_grid_fills_cells_row_by_row(GridConstraint constraint, int count, float x3, float top3, float x4)
+    public void AGridFillsCellsRowByRow(GridConstraint constraint, int count, float x3, float top3, float x4)
     {
         using var s = new UiTestScene();
         var g = Group(s, 330, 300);
@@ -91,7 +91,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_layout_runs_only_when_something_it_depends_on_changed()
+    public void ALayoutRunsOnlyWhenSomethingItDependsOnChanged()
     {
         using var s = new UiTestScene();
         var g = Group(s, 300, 600);
@@ -120,7 +120,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void A_fitted_text_takes_its_preferred_height()
+    public void AFittedTextTakesItsPreferredHeight()
     {
         using var s = new UiTestScene();
         var o = SceneObject.CreateUi("Privacy", s.CanvasObject);

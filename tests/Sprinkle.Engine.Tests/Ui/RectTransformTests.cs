@@ -70,7 +70,7 @@ public class RectTransformTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Anchors_and_pivots_place_the_rect_and_follow_a_window_resize(string name, bool stretchedParent)
+    public void AnchorsAndPivotsPlaceTheRectAndFollowAWindowResize(string name, bool stretchedParent)
     {
         using var s = new UiTestScene(1920, 1080);
         var parent = (RectTransform)SceneObject.CreateUi("Parent", s.CanvasObject).Transform;
@@ -106,7 +106,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Offsets_inset_a_stretched_rect()
+    public void OffsetsInsetAStretchedRect()
     {
         using var s = new UiTestScene();
         var rt = (RectTransform)SceneObject.CreateUi("Panel", s.CanvasObject).Transform;
@@ -124,7 +124,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_new_object_reads_its_anchored_world_position_before_any_frame()
+    public void ANewObjectReadsItsAnchoredWorldPositionBeforeAnyFrame()
     {
         using var s = new UiTestScene();
         var rt = (RectTransform)SceneObject.CreateUi("Corner", s.CanvasObject).Transform;
@@ -139,7 +139,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Moving_by_world_position_sets_the_anchored_position_and_it_holds_through_a_resize()
+    public void MovingByWorldPositionSetsTheAnchoredPositionAndItHoldsThroughAResize()
     {
         using var s = new UiTestScene();
         var rt = (RectTransform)SceneObject.CreateUi("Badge", s.CanvasObject).Transform;
@@ -158,7 +158,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void Reparenting_keeps_the_world_pose_or_the_anchored_position()
+    public void ReparentingKeepsTheWorldPoseOrTheAnchoredPosition()
     {
         using var s = new UiTestScene();
         var a = (RectTransform)SceneObject.CreateUi("A", s.CanvasObject).Transform;
@@ -189,7 +189,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void World_corners_run_bottom_left_top_left_top_right_bottom_right_through_rotation()
+    public void WorldCornersRunBottomLeftTopLeftTopRightBottomRightThroughRotation()
     {
         using var s = new UiTestScene();
         var rt = (RectTransform)SceneObject.CreateUi("Card", s.CanvasObject).Transform;
@@ -204,7 +204,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void A_clone_lands_at_its_anchored_spot_under_a_new_parent()
+    public void ACloneLandsAtItsAnchoredSpotUnderANewParent()
     {
         using var s = new UiTestScene();
         var template = (RectTransform)SceneObject.CreateUi("Template", s.CanvasObject).Transform;

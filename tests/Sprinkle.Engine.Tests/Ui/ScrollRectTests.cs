@@ -58,7 +58,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void The_viewport_clips_the_content()
+    public void TheViewportClipsTheContent()
     {
         using var v = new ListView();
         Assert.NotNull(v.Viewport.Object.GetComponent<RectMask>());
@@ -68,7 +68,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void A_small_move_clicks_and_a_move_past_the_threshold_scrolls_without_clicking()
+    public void ASmallMoveClicksAndAMovePastTheThresholdScrollsWithoutClicking()
     {
         using var v = new ListView();
         var button = v.Cells[0].AddComponent<Button>();
@@ -97,7 +97,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void A_cell_that_only_handles_pointer_down_still_lets_the_list_scroll()
+    public void ACellThatOnlyHandlesPointerDownStillLetsTheListScroll()
     {
         using var v = new ListView();
         var cell = v.Cells[1].AddComponent<DownRecorder>();
@@ -109,7 +109,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void Switching_an_axis_off_mid_drag_stops_it_at_once_and_switching_it_back_does_not_jump()
+    public void SwitchingAnAxisOffMidDragStopsItAtOnceAndSwitchingItBackDoesNotJump()
     {
         using var v = new ListView(contentWidth: 1200f);
         var p = v.S.Pointer;
@@ -132,7 +132,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void A_pull_past_the_end_stretches_less_than_the_finger_and_springs_back()
+    public void APullPastTheEndStretchesLessThanTheFingerAndSpringsBack()
     {
         using var v = new ListView();
         var p = v.S.Pointer;
@@ -150,7 +150,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void A_flick_glides_on_and_keeps_its_speed_when_the_content_grows()
+    public void AFlickGlidesOnAndKeepsItsSpeedWhenTheContentGrows()
     {
         using var v = new ListView();
         var p = v.S.Pointer;
@@ -169,7 +169,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void The_scroll_event_and_the_scrollbar_report_the_normalised_position_both_ways()
+    public void TheScrollEventAndTheScrollbarReportTheNormalisedPositionBothWays()
     {
         using var v = new ListView();
         var barObj = SceneObject.CreateUi("Bar", v.S.CanvasObject);
@@ -201,7 +201,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void A_disabled_scroll_view_does_not_move()
+    public void ADisabledScrollViewDoesNotMove()
     {
         using var v = new ListView();
         v.Scroll.Enabled = false;

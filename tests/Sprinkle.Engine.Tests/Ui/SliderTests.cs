@@ -14,7 +14,7 @@ public class SliderTests
     [InlineData("v=0.9 max=0.6 v=0.1 min=0.3", "0.9 0.6 0.1 0.3")]
     [InlineData("max=10 whole v=3.4 v=3.2 v=3.6", "3 4")]
     [InlineData("v=0 v=0", "")]
-    public void The_change_event_fires_once_per_real_change(string steps, string expected)
+    public void TheChangeEventFiresOncePerRealChange(string steps, string expected)
     {
         using var s = new UiTestScene();
         var slider = SceneObject.CreateUi("Volume", s.CanvasObject).AddComponent<Slider>();
@@ -37,7 +37,7 @@ public class SliderTests
     }
 
     [Fact]
-    public void A_press_and_drag_along_the_track_set_the_value_and_move_fill_and_handle()
+    public void APressAndDragAlongTheTrackSetTheValueAndMoveFillAndHandle()
     {
         using var s = new UiTestScene();
         var sliderObj = SceneObject.CreateUi("Slider", s.CanvasObject);

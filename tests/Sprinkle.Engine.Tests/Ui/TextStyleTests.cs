@@ -15,7 +15,7 @@ public class TextStyleTests
     }
 
     [Fact]
-    public void Outline_and_shadow_travel_with_the_one_run_scaled_to_the_screen_and_faded_with_the_text()
+    public void OutlineAndShadowTravelWithTheOneRunScaledToTheScreenAndFadedWithTheText()
     {
         using var s = new UiTestScene();
         var group = SceneObject.CreateUi("Group", s.CanvasObject);
@@ -40,7 +40,7 @@ public class TextStyleTests
     }
 
     [Fact]
-    public void A_plain_text_draws_no_ring_and_no_shadow()
+    public void APlainTextDrawsNoRingAndNoShadow()
     {
         using var s = new UiTestScene();
         var text = SceneObject.CreateUi("Label", s.CanvasObject).AddComponent<Text>();
@@ -51,7 +51,7 @@ public class TextStyleTests
     }
 
     [Fact]
-    public void Bold_text_is_measured_with_the_bold_face_and_says_so_to_the_backend()
+    public void BoldTextIsMeasuredWithTheBoldFaceAndSaysSoToTheBackend()
     {
         using var s = new UiTestScene();
         s.Host.SetService<IFontMetrics>(new Metrics { BoldFace = new Metrics { Advance = 12f } });

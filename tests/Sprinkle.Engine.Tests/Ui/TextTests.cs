@@ -15,7 +15,7 @@ public class TextTests
     [InlineData("好的ok了", 50f, true, "好的|ok了")]
     [InlineData("one\ntwo\n", 500f, true, "one|two|")]
     [InlineData("Hello world", 20f, false, "Hello world")]
-    public void Lines_break_at_newlines_and_wrap_at_the_rect_width(string value, float width, bool wrap, string expected)
+    public void LinesBreakAtNewlinesAndWrapAtTheRectWidth(string value, float width, bool wrap, string expected)
     {
         using var s = new UiTestScene();
         var text = SceneObject.CreateUi("Label", s.CanvasObject).AddComponent<Text>();
@@ -32,7 +32,7 @@ public class TextTests
     }
 
     [Fact]
-    public void Lines_are_measured_again_only_when_text_size_or_width_change()
+    public void LinesAreMeasuredAgainOnlyWhenTextSizeOrWidthChange()
     {
         using var s = new UiTestScene();
         var text = SceneObject.CreateUi("Privacy", s.CanvasObject).AddComponent<Text>();
@@ -59,7 +59,7 @@ public class TextTests
     }
 
     [Fact]
-    public void The_backend_metrics_replace_the_stand_in()
+    public void TheBackendMetricsReplaceTheStandIn()
     {
         using var s = new UiTestScene();
         var text = SceneObject.CreateUi("Label", s.CanvasObject).AddComponent<Text>();

@@ -100,7 +100,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [DisplayFact]
-    public void English_and_chinese_texts_draw_their_glyphs()
+    public void EnglishAndChineseTextsDrawTheirGlyphs()
     {
         var shown = Start();
         var texts = new[]
@@ -125,7 +125,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_press_on_a_button_darkens_and_shrinks_it_and_the_click_plays_click_btn()
+    public void APressOnAButtonDarkensAndShrinksItAndTheClickPlaysClickBtn()
     {
         var before = Start();
         var play = Find(Stage + "Buttons/Play");
@@ -151,7 +151,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [DisplayFact]
-    public void The_food_follows_a_drag_and_slides_home_when_dropped_near_the_plate()
+    public void TheFoodFollowsADragAndSlidesHomeWhenDroppedNearThePlate()
     {
         Start();
         var food = (RectTransform)Find(Stage + "Food").Transform;
@@ -175,7 +175,7 @@ public sealed class DemoSceneTests : IDisposable
     }
 
     [Fact]
-    public void Sliced_sprites_take_their_borders_from_the_slices_file_as_left_bottom_right_top()
+    public void SlicedSpritesTakeTheirBordersFromTheSlicesFileAsLeftBottomRightTop()
     {
         var assets = new AssetLibrary(AssetLibrary.FindAssetsFolder()!);
         // The file says left, top, right, bottom: 46,51,46,55 and 76,76,76,80.

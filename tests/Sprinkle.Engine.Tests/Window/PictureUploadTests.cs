@@ -11,7 +11,7 @@ public sealed class PictureUploadTests
     public PictureUploadTests(WindowFixture window) => _window = window;
 
     [DisplayFact]
-    public void A_scene_worth_of_new_pictures_is_spread_over_frames_and_all_arrive()
+    public void ASceneWorthOfNewPicturesIsSpreadOverFramesAndAllArrive()
     {
         var backend = _window.Backend;
         var pictures = Enumerable.Range(0, 6)

@@ -33,7 +33,7 @@ public sealed class TextStyleWindowTests
     }
 
     [DisplayFact]
-    public void An_outline_rings_the_glyphs_in_one_draw_call()
+    public void AnOutlineRingsTheGlyphsInOneDrawCall()
     {
         var plain = Draw(default);
         var ringed = Draw(new TextStyle { OutlineColor = Color.Red, OutlineWidth = 4f, ShadowColor = Color.Red, ShadowOffset = new Vector2(0, -3f) });
@@ -45,7 +45,7 @@ public sealed class TextStyleWindowTests
     }
 
     [DisplayFact]
-    public void Bold_comes_from_the_bold_file_and_inks_more()
+    public void BoldComesFromTheBoldFileAndInksMore()
     {
         var bold = _window.Backend.Font.BoldFace;
         Assert.NotNull(bold);

@@ -11,7 +11,7 @@ public class CameraTests
     [InlineData(960, 540, 9.6f, 5.4f)]
     [InlineData(2400, 1080, 12f, 5.4f)]
     [InlineData(1080, 1920, 9.6f, 17.0667f)]
-    public void The_screen_corners_map_to_the_world_by_the_canvas(int w, int h, float halfW, float halfH)
+    public void TheScreenCornersMapToTheWorldByTheCanvas(int w, int h, float halfW, float halfH)
     {
         using var host = new HeadlessHost(backend: new NullBackend(w, h));
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
@@ -28,7 +28,7 @@ public class CameraTests
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     [Fact]
-    public void The_camera_adapts_to_a_resized_window_and_to_its_own_position()
+    public void TheCameraAdaptsToAResizedWindowAndToItsOwnPosition()
     {
         using var host = new HeadlessHost(backend: new NullBackend(1920, 1080));
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
@@ -41,7 +41,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void A_screen_point_converts_to_a_canvas_local_point()
+    public void AScreenPointConvertsToACanvasLocalPoint()
     {
         using var s = new UiTestScene(960, 540);
         var cam = new SceneObject("Main Camera").AddComponent<Camera>();
@@ -56,7 +56,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void Normalising_a_zero_vector_gives_zero()
+    public void NormalisingAZeroVectorGivesZero()
     {
         Assert.Equal(Vector2.Zero, VectorMath.Normalize(Vector2.Zero));
         Assert.Equal(Vector3.Zero, Vector3.Zero.Normalized());

@@ -22,7 +22,7 @@ public class PhysicsTests
     private static string Names(Collider2D[] hits) => string.Join(" ", hits.Select(h => h.Object.Name));
 
     [Fact]
-    public void A_point_query_lists_the_topmost_drawn_first_and_undrawn_colliders_in_hierarchy_order()
+    public void APointQueryListsTheTopmostDrawnFirstAndUndrawnCollidersInHierarchyOrder()
     {
         using var s = new UiTestScene();
         WorldBox("Plain1");
@@ -39,7 +39,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void Disabled_removed_and_inactive_colliders_are_out_of_the_next_query_at_once()
+    public void DisabledRemovedAndInactiveCollidersAreOutOfTheNextQueryAtOnce()
     {
         using var s = new UiTestScene();
         var a = WorldBox("A");
@@ -56,7 +56,7 @@ public class PhysicsTests
     }
 
     [Fact]
-    public void Layer_masks_select_named_layers()
+    public void LayerMasksSelectNamedLayers()
     {
         Layers.Define(8, "Pieces");
         Assert.Equal(1, MyLayerMask.Get("Default"));
@@ -82,7 +82,7 @@ public class PhysicsTests
     [InlineData("scaled-circle", 0f, 2.1f, false)]
     [InlineData("polygon", 0.8f, 0.1f, true)]        // an L shape: inside the foot
     [InlineData("polygon", 0.8f, 0.8f, false)]       // the notch
-    public void Shapes_contain_points_in_world_space(string shape, float x, float y, bool inside)
+    public void ShapesContainPointsInWorldSpace(string shape, float x, float y, bool inside)
     {
         using var s = new UiTestScene();
         Collider2D c;

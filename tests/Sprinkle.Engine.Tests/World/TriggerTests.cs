@@ -26,7 +26,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Overlaps_raise_enter_then_exit_on_both_sides_in_a_stable_order()
+    public void OverlapsRaiseEnterThenExitOnBothSidesInAStableOrder()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -48,7 +48,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void A_pair_needs_at_least_one_trigger()
+    public void APairNeedsAtLeastOneTrigger()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -62,7 +62,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Disabling_a_trigger_raises_exit_for_each_overlap_and_it_never_hits_again()
+    public void DisablingATriggerRaisesExitForEachOverlapAndItNeverHitsAgain()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();
@@ -83,7 +83,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void Destroying_a_trigger_object_tells_the_others_it_left()
+    public void DestroyingATriggerObjectTellsTheOthersItLeft()
     {
         using var host = new HeadlessHost();
         var log = new List<string>();

@@ -29,7 +29,7 @@ public class AssetFileTests
 
     [Theory]
     [MemberData(nameof(Sprites))]
-    public void Sprite_is_a_whole_png_of_the_manifest_size(string key, int width, int height)
+    public void SpriteIsAWholePngOfTheManifestSize(string key, int width, int height)
     {
         var path = Path.Combine(AssetPaths.Sprites, key + ".png");
         Assert.True(File.Exists(path), "missing " + path);
@@ -42,7 +42,7 @@ public class AssetFileTests
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void Sound_is_a_short_mono_wav_with_samples(string name, string kind)
+    public void SoundIsAShortMonoWavWithSamples(string name, string kind)
     {
         var path = Path.Combine(AssetPaths.Sounds, name + ".wav");
         Assert.True(File.Exists(path), "missing " + path);
@@ -58,7 +58,7 @@ public class AssetFileTests
     [InlineData("map")]
     [InlineData("level")]
     [InlineData("victory")]
-    public void Music_loop_is_a_mono_wav_under_one_and_a_half_megabytes(string name)
+    public void MusicLoopIsAMonoWavUnderOneAndAHalfMegabytes(string name)
     {
         var path = Path.Combine(AssetPaths.Music, name + ".wav");
         var bytes = File.ReadAllBytes(path);
@@ -73,7 +73,7 @@ public class AssetFileTests
     [Theory]
     [InlineData("SprinkleKai-Regular.ttf")]
     [InlineData("SprinkleKai-Bold.ttf")]
-    public void Font_parses_and_covers_latin_digits_punctuation_and_common_chinese(string file)
+    public void FontParsesAndCoversLatinDigitsPunctuationAndCommonChinese(string file)
     {
         var font = FontFile.Read(File.ReadAllBytes(Path.Combine(AssetPaths.Fonts, file)));
 
@@ -85,7 +85,7 @@ public class AssetFileTests
     }
 
     [Fact]
-    public void Sliced_sprites_leave_a_middle_to_stretch()
+    public void SlicedSpritesLeaveAMiddleToStretch()
     {
         var bad = AssetLists.Sprites
             .Where(s => s.Slice is { } b && (b.Length != 4 || b.Any(x => x < 0) || b[0] + b[2] >= s.Width || b[1] + b[3] > s.Height))
@@ -96,7 +96,7 @@ public class AssetFileTests
     }
 
     [Fact]
-    public void Sprite_keys_are_unique_lower_case_paths()
+    public void SpriteKeysAreUniqueLowerCasePaths()
     {
         var keys = AssetLists.Sprites.Select(s => s.Key).ToList();
 
@@ -107,7 +107,7 @@ public class AssetFileTests
     [Theory]
     [InlineData("sprites", ".png")]
     [InlineData("sounds", ".wav")]
-    public void Asset_folder_holds_only_listed_files(string folder, string extension)
+    public void AssetFolderHoldsOnlyListedFiles(string folder, string extension)
     {
         var root = Path.Combine(AssetPaths.Assets, folder);
         var listed = folder == "sprites"
@@ -121,7 +121,7 @@ public class AssetFileTests
     }
 
     [Fact]
-    public void All_assets_together_stay_under_twenty_megabytes()
+    public void AllAssetsTogetherStayUnderTwentyMegabytes()
     {
         var total = Directory.EnumerateFiles(AssetPaths.Assets, "*", SearchOption.AllDirectories)
             .Sum(f => new FileInfo(f).Length);

@@ -9,7 +9,7 @@ public class FontCoverageTests
     private static bool IsChinese(int c) => c is (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF);
 
     [Fact]
-    public void Font_covers_the_chinese_in_the_game_code_string_literals()
+    public void FontCoversTheChineseInTheGameCodeStringLiterals()
     {
         var lacking = CSharpStrings.SourceFiles(AssetPaths.Source)
             .SelectMany(f => CSharpStrings.All(File.ReadAllText(f)))
@@ -23,7 +23,7 @@ public class FontCoverageTests
     }
 
     [Fact]
-    public void Font_covers_the_game_character_list()
+    public void FontCoversTheGameCharacterList()
     {
         var lacking = File.ReadLines(Path.Combine(AssetPaths.Tools, "game-chars.txt"))
             .Where(l => !l.StartsWith('#'))

@@ -4,7 +4,7 @@ namespace Sprinkle.Game.Tests.Assets;
 public class SoundNameTests
 {
     [Fact]
-    public void Every_sound_name_played_in_the_code_has_a_file()
+    public void EverySoundNamePlayedInTheCodeHasAFile()
     {
         var missing = SoundCallScanner.Scan(AssetPaths.Source)
             .Where(kv => kv.Key.Length > 0 && !File.Exists(Path.Combine(AssetPaths.Sounds, kv.Key + ".wav")))
@@ -16,7 +16,7 @@ public class SoundNameTests
     }
 
     [Fact]
-    public void Sound_list_names_each_sound_once_with_a_known_kind()
+    public void SoundListNamesEachSoundOnceWithAKnownKind()
     {
         var names = AssetLists.Sounds.Select(s => s.Name).ToList();
 
@@ -36,7 +36,7 @@ public class SoundNameTests
     [InlineData("MyPlaySound.PlayDef(SoundName.Btn, 0); Log(\"click_btn\");", "")]
     [InlineData("MyPlaySound.Play(soundName, 0);", "")]
     [InlineData("MyPlaySound(\"x\"); OtherPlaySound(\"y\");", "")]
-    public void Scanner_finds_literal_names_passed_to_sound_calls(string code, string expected)
+    public void ScannerFindsLiteralNamesPassedToSoundCalls(string code, string expected)
     {
         string[] want = expected.Length == 0 ? [] : [expected];
 
@@ -44,7 +44,7 @@ public class SoundNameTests
     }
 
     [Fact]
-    public void Scanner_takes_every_literal_of_SoundName_cs()
+    public void ScannerTakesEveryLiteralOfSoundNameCs()
     {
         const string code = """
             public static string NameOf(SoundName cue) => cue switch

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Engine;
 using Sprinkle.Game;
 
@@ -27,6 +28,9 @@ public class VictoryPhotoFlowTests
         Assert.Equal(1, game.Audio.CountOf(VictoryView.VictorySound));
         var dish = GameFlow.Find("Canvas/VictoryView/group_dish/DishSpot/DishSlot/Plate");
         Assert.Same(view.dishSlot!.Object, dish.Parent);
+        // Centred and grown to fill the spot (the plate is 380 across, the spot 520).
+        Assert.Equal(Vector2.Zero, ((RectTransform)dish.Transform).AnchoredPosition);
+        Assert.Equal(VictoryViewTemplate.DishSize.X / 380f, dish.Transform.LocalScale.X, 3);
         Assert.True(MyUGUI.IsDisplay(view.Transform));
         // The dish stands clear of the panel: its right edge is left of the panel's left edge.
         var panel = (RectTransform)GameFlow.Find("Canvas/VictoryView/group_panel/Panel").Transform;
@@ -97,6 +101,18 @@ public class VictoryPhotoFlowTests
 
         Assert.Equal(2, Directory.GetFiles(pictures, "Sprinkle photo*.png").Length);
         Assert.True(File.Exists(PictureShare.Of(game.Host).CacheFile));
+    }
+
+    [Fact]
+    public void ADishThatIsNotAUiObjectStaysInTheSceneWithAWarning()
+    {
+        var (game, view, _) = Victory();
+        using var _g = game;
+        var sprite = new SceneObject("WorldDish");
+        view.PlaceDish(sprite);
+        Assert.Null(sprite.Parent);
+        Assert.True(game.Host.Recorder.Contains("is not a UI object", LogLevel.Warning));
+        view.PlaceDish(null);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Sprinkle.Game.Tests.Levels;
 public class ChainFailureTests
 {
     [Fact]
-    public void Without_ad_manager_victory_view_or_cross_fade_object_the_level_still_ends_and_each_miss_is_logged_once()
+    public void WithoutAdManagerVictoryViewOrCrossFadeObjectTheLevelStillEndsAndEachMissIsLoggedOnce()
     {
         using var rig = new ChainRig(typeof(Lv1GameManager), withAds: false, withVictory: false);
         var events = rig.Run(30f);
@@ -19,7 +19,7 @@ public class ChainFailureTests
     }
 
     [Fact]
-    public void The_scene_cross_fade_is_used_when_there_is_one()
+    public void TheSceneCrossFadeIsUsedWhenThereIsOne()
     {
         using var rig = new ChainRig(typeof(Lv4GameManager));
         var own = new SceneObject("Fade").AddComponent<BlackViewTransition>();
@@ -32,7 +32,7 @@ public class ChainFailureTests
     [InlineData(typeof(Lv1GameManager), "part3Ctrl", "enter part2Ctrl", "part4Ctrl")]
     [InlineData(typeof(Lv2GameManager), "qieShuiGuoCtrl", "enter jianJiDanCtrl", "mianHuaTangCtrl")]
     [InlineData(typeof(Lv5BingGanCtrl), "ganMianCtrl", "enter mianTuanCtrl", "qieMianCtrl")]
-    public void A_part_left_unset_is_logged_by_name_and_the_chain_stops_there(Type chain, string field, string lastEntry, string never)
+    public void APartLeftUnsetIsLoggedByNameAndTheChainStopsThere(Type chain, string field, string lastEntry, string never)
     {
         using var rig = new ChainRig(chain);
         chain.GetField(field)!.SetValue(rig.Chain, null);

@@ -57,7 +57,7 @@ public class ChainTableTests
 
     [Theory]
     [MemberData(nameof(Chains))]
-    public void Chain_runs_its_parts_in_order_behind_cross_fades(string chain, string expected)
+    public void ChainRunsItsPartsInOrderBehindCrossFades(string chain, string expected)
     {
         using var rig = new ChainRig(ChainType(chain));
         Assert.Equal(expected, rig.Run(30f));
@@ -65,7 +65,7 @@ public class ChainTableTests
 
     [Theory]
     [MemberData(nameof(Chains))]
-    public void A_second_play_or_a_second_finish_of_a_part_runs_nothing_twice(string chain, string expected)
+    public void ASecondPlayOrASecondFinishOfAPartRunsNothingTwice(string chain, string expected)
     {
         using var rig = new ChainRig(ChainType(chain)) { FinishTwice = true };
         Assert.Equal(expected, rig.Run(30f, playTwice: true));

@@ -61,7 +61,7 @@ public class FruitCutTests
     }
 
     [Fact]
-    public void A_cut_takes_the_knife_in_repeats_the_sound_swaps_the_picture_with_praise_and_brings_the_knife_back()
+    public void ACutTakesTheKnifeInRepeatsTheSoundSwapsThePictureWithPraiseAndBringsTheKnifeBack()
     {
         using var r = new Rig(fruits: 1, cuts: 2);
         var fruit = r.Ctrl.itemCtrls[0]!;
@@ -106,7 +106,7 @@ public class FruitCutTests
     [InlineData(1.25f, 2)]   // 2.5 goes to the even 2
     [InlineData(1.75f, 4)]   // 3.5 goes to the even 4
     [InlineData(0.5f, 1)]
-    public void The_cutting_sound_plays_twice_a_second_of_cutting_halves_to_even(float animTime, int plays)
+    public void TheCuttingSoundPlaysTwiceASecondOfCuttingHalvesToEven(float animTime, int plays)
     {
         using var r = new Rig(fruits: 1, cuts: 1, animTime);
         r.Ctrl.Play();
@@ -117,7 +117,7 @@ public class FruitCutTests
     }
 
     [Fact]
-    public void Fruits_are_cut_in_order_and_a_fruit_without_cuts_finishes_at_once()
+    public void FruitsAreCutInOrderAndAFruitWithoutCutsFinishesAtOnce()
     {
         using var r = new Rig(fruits: 2, cuts: 1);
         var (first, second) = (r.Ctrl.itemCtrls[0]!, r.Ctrl.itemCtrls[1]!);

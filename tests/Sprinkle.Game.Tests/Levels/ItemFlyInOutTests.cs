@@ -10,7 +10,7 @@ public class ItemFlyInOutTests
     private static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 1f, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void The_item_flies_in_waits_for_the_drag_moves_to_use_plays_and_flies_out()
+    public void TheItemFliesInWaitsForTheDragMovesToUsePlaysAndFliesOut()
     {
         using var r = new FlyInRig();
         var payload = r.Item.AddComponent<PayloadProbe>();
@@ -50,7 +50,7 @@ public class ItemFlyInOutTests
     }
 
     [Fact]
-    public void Without_auto_play_the_item_waits_at_stand_by_until_pressed()
+    public void WithoutAutoPlayTheItemWaitsAtStandByUntilPressed()
     {
         using var r = new FlyInRig(set: f => f.Fly.ItemAutoPlay = false);
         var payload = r.Item.AddComponent<PayloadProbe>();
@@ -67,7 +67,7 @@ public class ItemFlyInOutTests
     }
 
     [Fact]
-    public void A_negative_playing_time_keeps_the_item_in_use_for_good()
+    public void ANegativePlayingTimeKeepsTheItemInUseForGood()
     {
         using var r = new FlyInRig(set: f => f.Fly.PlayingTime = -1f);
         r.Item.AddComponent<PayloadProbe>();
@@ -81,7 +81,7 @@ public class ItemFlyInOutTests
     }
 
     [Fact]
-    public void Without_use_and_exit_points_the_payload_plays_at_stand_by_and_the_fly_in_ends_in_place()
+    public void WithoutUseAndExitPointsThePayloadPlaysAtStandByAndTheFlyInEndsInPlace()
     {
         using var r = new FlyInRig(withUse: false, withOut: false, set: f => f.Fly.PlayingTime = 1f);
         var payload = r.Item.AddComponent<PayloadProbe>();
@@ -97,7 +97,7 @@ public class ItemFlyInOutTests
     }
 
     [Fact]
-    public void A_fly_in_plays_again_after_it_has_finished_and_a_missing_payload_is_logged()
+    public void AFlyInPlaysAgainAfterItHasFinishedAndAMissingPayloadIsLogged()
     {
         using var r = new FlyInRig(set: f => f.Fly.PlayingTime = 0.5f);
         for (var round = 1; round <= 2; round++)
@@ -113,7 +113,7 @@ public class ItemFlyInOutTests
     }
 
     [Fact]
-    public void The_hint_arrow_points_at_the_item_then_at_the_stand_by_point_once_pressed()
+    public void TheHintArrowPointsAtTheItemThenAtTheStandByPointOncePressed()
     {
         using var r = new FlyInRig();
         var guide = GuideBuilder.Build(r.S.Canvas);

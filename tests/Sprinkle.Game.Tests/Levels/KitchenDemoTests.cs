@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Levels;
 public class KitchenDemoTests
 {
     [Fact]
-    public void The_kitchen_demo_is_played_by_pointer_from_the_flour_bag_to_the_victory_view()
+    public void TheKitchenDemoIsPlayedByPointerFromTheFlourBagToTheVictoryView()
     {
         using var game = new GameFlow();
         game.Open(KitchenDemoScene.Name);

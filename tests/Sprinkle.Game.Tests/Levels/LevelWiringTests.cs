@@ -21,7 +21,7 @@ public class LevelWiringTests
 
     [Theory]
     [MemberData(nameof(LevelScenes))]
-    public void Every_level_scene_is_wired_when_built(string scene)
+    public void EveryLevelSceneIsWiredWhenBuilt(string scene)
     {
         using var game = new GameFlow();
         game.Open(scene);
@@ -30,7 +30,7 @@ public class LevelWiringTests
     }
 
     [Fact]
-    public void Each_missing_field_is_logged_on_one_line_with_its_name_and_path_and_optional_ones_are_not()
+    public void EachMissingFieldIsLoggedOnOneLineWithItsNameAndPathAndOptionalOnesAreNot()
     {
         using var s = new PlayScene();
         var level = s.Node("Level", Vector2.Zero, Vector2.Zero, image: false);

@@ -57,7 +57,7 @@ public class OvenStepTests
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 1)]
-    public void The_oven_bakes_after_the_door_is_shut_and_both_knobs_turned_and_opens_on_a_second_tap(int firstKnob, int secondKnob)
+    public void TheOvenBakesAfterTheDoorIsShutAndBothKnobsTurnedAndOpensOnASecondTap(int firstKnob, int secondKnob)
     {
         using var r = new Rig();
         var oven = r.Oven;

@@ -24,7 +24,7 @@ public class PlatingStepTests
     }
 
     [Fact]
-    public void With_no_stages_the_plate_grows_in_and_the_light_comes_on_1_8_s_after_the_plate_is_chosen()
+    public void WithNoStagesThePlateGrowsInAndTheLightComesOn18SAfterThePlateIsChosen()
     {
         var (s, ctrl, fins) = Rig(stages: 0);
         using var _ = s;
@@ -43,7 +43,7 @@ public class PlatingStepTests
     }
 
     [Fact]
-    public void Stages_play_in_order_two_seconds_after_the_one_before_finished_and_a_double_report_skips_none()
+    public void StagesPlayInOrderTwoSecondsAfterTheOneBeforeFinishedAndADoubleReportSkipsNone()
     {
         var (s, ctrl, fins) = Rig(stages: 2);
         using var _ = s;

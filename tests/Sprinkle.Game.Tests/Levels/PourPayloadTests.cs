@@ -12,7 +12,7 @@ public class PourPayloadTests
     [Theory]
     [InlineData(2f, 1f)]
     [InlineData(3f, 0.5f)]
-    public void Powder_sets_the_fly_in_time_announces_the_pour_at_half_a_second_and_empties_the_bag(float total, float alphaChange)
+    public void PowderSetsTheFlyInTimeAnnouncesThePourAtHalfASecondAndEmptiesTheBag(float total, float alphaChange)
     {
         DaoLiZi? powder = null;
         SceneObject? idle = null, pouring = null, show = null, hide = null;
@@ -52,7 +52,7 @@ public class PourPayloadTests
     [Theory]
     [InlineData(2f, 1f, 2f)]     // pour for 1 s between filling and draining: empty 2 s after Play
     [InlineData(0.8f, 0f, 1f)]   // no pour time: the stream drains as soon as it is full
-    public void Liquid_fills_from_the_top_announces_the_pour_when_full_and_drains_after_the_pour_time(float total, float pour, float emptyAt)
+    public void LiquidFillsFromTheTopAnnouncesThePourWhenFullAndDrainsAfterThePourTime(float total, float pour, float emptyAt)
     {
         DaoYeTi? milk = null;
         Image? stream = null;
@@ -88,7 +88,7 @@ public class PourPayloadTests
     [Theory]
     [InlineData(3, 0.8f)]
     [InlineData(0, 0.5f)]
-    public void Solids_fly_one_by_one_to_the_target_vanish_and_the_new_content_is_praised(int count, float flyInTime)
+    public void SolidsFlyOneByOneToTheTargetVanishAndTheNewContentIsPraised(int count, float flyInTime)
     {
         DaoGuTi? rice = null;
         SceneObject? export = null, bowl = null, inBowl = null;
@@ -131,7 +131,7 @@ public class PourPayloadTests
     [Theory]
     [InlineData(0.5f, new[] { 0.25f, 0.25f, 0.25f })]
     [InlineData(1.5f, new[] { 0.25f, 0.583f, 0.917f })]
-    public void Moved_pieces_leave_last_first_and_join_the_target_halfway(float playingTime, float[] joins)
+    public void MovedPiecesLeaveLastFirstAndJoinTheTargetHalfway(float playingTime, float[] joins)
     {
         DaoGuTi2? move = null;
         SceneObject? board = null, pot = null;

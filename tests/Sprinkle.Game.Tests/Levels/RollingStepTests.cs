@@ -43,7 +43,7 @@ public class RollingStepTests
     }
 
     [Fact]
-    public void Four_pictures_take_three_strokes_down_up_down_each_thinning_the_dough_with_praise()
+    public void FourPicturesTakeThreeStrokesDownUpDownEachThinningTheDoughWithPraise()
     {
         using var r = new Rig(pictures: 4);
         Assert.Equal(Up, PlayScene.Ui(r.Ctrl.ganMianZhang!.Object));
@@ -73,7 +73,7 @@ public class RollingStepTests
     }
 
     [Fact]
-    public void A_single_picture_finishes_rolling_at_once()
+    public void ASinglePictureFinishesRollingAtOnce()
     {
         using var r = new Rig(pictures: 1);
         r.Ctrl.IsGanMianZhangHideWhenFinish = true;
@@ -86,7 +86,7 @@ public class RollingStepTests
     }
 
     [Fact]
-    public void The_scene_laid_variant_rolls_to_each_point_and_finishes_when_its_prompts_are_used_up()
+    public void TheSceneLaidVariantRollsToEachPointAndFinishesWhenItsPromptsAreUsedUp()
     {
         using var s = new PlayScene();
         var o = s.Node("rolling", Vector2.Zero, new Vector2(1000, 900), image: false);

@@ -14,7 +14,7 @@ public class ToolAnimTests
     }
 
     [Fact]
-    public void Scissors_open_cross_and_close_with_the_snip_and_a_cut_piece()
+    public void ScissorsOpenCrossAndCloseWithTheSnipAndACutPiece()
     {
         using var s = new PlayScene();
         var scissors = s.Node("scissors", Vector2.Zero, new Vector2(100, 100), image: false);
@@ -43,7 +43,7 @@ public class ToolAnimTests
     }
 
     [Fact]
-    public void The_stirring_stick_stays_upright_under_a_turning_knob()
+    public void TheStirringStickStaysUprightUnderATurningKnob()
     {
         using var s = new PlayScene();
         var knob = s.Node("knob", Vector2.Zero, new Vector2(100, 100), image: false);

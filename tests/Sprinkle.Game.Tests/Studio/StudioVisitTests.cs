@@ -17,7 +17,7 @@ public sealed class StudioVisitTests : IDisposable
     private GameFlow Game() => new(new SettingsStore(Path.Combine(_dir, "settings.json")), new AppFolders(_dir, Path.Combine(_dir, "cache")));
 
     [Fact]
-    public void A_visit_keeps_the_outfit_which_the_map_shows_and_a_new_program_wears_again()
+    public void AVisitKeepsTheOutfitWhichTheMapShowsAndANewProgramWearsAgain()
     {
         using (var game = Game())
         {
@@ -46,7 +46,7 @@ public sealed class StudioVisitTests : IDisposable
     }
 
     [Fact]
-    public void The_studio_plays_its_sounds_praises_and_highlights_the_choice()
+    public void TheStudioPlaysItsSoundsPraisesAndHighlightsTheChoice()
     {
         using var game = Game();
         game.Open(DressUpScene.Name);
@@ -63,7 +63,7 @@ public sealed class StudioVisitTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_the_model_closes_the_lists_and_the_wardrobe_button_brings_them_back()
+    public void TappingTheModelClosesTheListsAndTheWardrobeButtonBringsThemBack()
     {
         using var game = Game();
         game.Open(DressUpScene.Name);

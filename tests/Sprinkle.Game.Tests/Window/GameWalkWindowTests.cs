@@ -27,7 +27,7 @@ public sealed class GameWalkWindowTests : IDisposable
     public GameWalkWindowTests(WindowFixture window) => _window = window;
 
     [DisplayFact]
-    public void The_child_walks_from_the_start_screen_through_menu_language_map_victory_and_photo()
+    public void TheChildWalksFromTheStartScreenThroughMenuLanguageMapVictoryAndPhoto()
     {
         var host = Start();
         MyAppLanguage.Set(MyAppLanguageType.English);

@@ -15,7 +15,7 @@ public sealed class KitchenDemoWindowTests
     public KitchenDemoWindowTests(WindowFixture window) => _window = window;
 
     [DisplayFact]
-    public void The_kitchen_demo_is_played_in_the_window_to_the_victory_view()
+    public void TheKitchenDemoIsPlayedInTheWindowToTheVictoryView()
     {
         var backend = _window.Backend;
         var root = Path.Combine(Path.GetTempPath(), "sprinkle-kitchendemo-" + Guid.NewGuid().ToString("N"));

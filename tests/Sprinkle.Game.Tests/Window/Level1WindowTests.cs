@@ -14,7 +14,7 @@ public sealed class Level1WindowTests
     public Level1WindowTests(WindowFixture window) => _window = window;
 
     [PlaythroughFact]
-    public void Level_one_is_played_in_the_window_with_a_picture_of_every_part()
+    public void LevelOneIsPlayedInTheWindowWithAPictureOfEveryPart()
     {
         var backend = _window.Backend;
         var root = Path.Combine(Path.GetTempPath(), "sprinkle-level1-" + Guid.NewGuid().ToString("N"));

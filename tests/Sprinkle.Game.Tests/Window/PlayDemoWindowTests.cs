@@ -14,7 +14,7 @@ public sealed class PlayDemoWindowTests
     public PlayDemoWindowTests(WindowFixture window) => _window = window;
 
     [DisplayFact]
-    public void The_demo_is_played_by_pointer_from_the_pot_tap_to_the_star_burst()
+    public void TheDemoIsPlayedByPointerFromThePotTapToTheStarBurst()
     {
         var backend = _window.Backend;
         var root = Path.Combine(Path.GetTempPath(), "sprinkle-playdemo-" + Guid.NewGuid().ToString("N"));

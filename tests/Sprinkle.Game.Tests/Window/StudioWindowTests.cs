@@ -66,7 +66,7 @@ public sealed class StudioWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void A_child_dresses_the_model_brushes_the_make_up_keeps_a_photo_and_finds_the_outfit_after_a_restart()
+    public void AChildDressesTheModelBrushesTheMakeUpKeepsAPhotoAndFindsTheOutfitAfterARestart()
     {
         var (host, scope, pointer) = Start();
         using (host)

@@ -3,7 +3,10 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-/// <summary>Narrows its panel for a notch on a landscape screen, once when it starts.</summary>
+/// <summary>
+/// LiuHaiSuoJin (刘海缩进, notch inset; see docs/glossary.md).
+/// Narrows its panel for a notch on a landscape screen, once when it starts.
+/// </summary>
 public class LiuHaiSuoJin : Behaviour
 {
     public bool changeV = true;

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1BingGanChange (饼干, biscuit; see docs/glossary.md).
 /// The dough's side of a biscuit cutter: the arriving cutter docks, is carried along its path with two cutting
 /// sounds and crumbs while the cover over the uncut dough fades away; 2 s later the cutter is handed back.
 /// </summary>

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1FanQieJiaoBanCtrl (番茄搅拌, tomato blending; see docs/glossary.md).
 /// The blender: the child drops the tomato pieces in, in any order; each drop shows the next piece sliding from
 /// the blender's mouth to its place. When everything has gone in, the start button comes; a tap blends for 3 s
 /// (bar, shaking, purée fading in) and the step ends 1 s after.

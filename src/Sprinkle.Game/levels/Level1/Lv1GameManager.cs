@@ -52,12 +52,7 @@ public class Lv1GameManager : Singleton<Lv1GameManager>
 
     public void Part9Start() => PartStart(9, Finish);
 
-    public void Finish()
-    {
-        if (!_chain.First(nameof(Finish))) return;
-        LevelEnds.Victory();
-        finEvent.Invoke();
-    }
+    public void Finish() => _chain.FinishLevel(finEvent);
 
     public void ShowLeft() => _chain.Zoom(leftScaleCtrl, z => z.ToZoom());
 
@@ -69,14 +64,11 @@ public class Lv1GameManager : Singleton<Lv1GameManager>
     // Part n: the earlier parts off and part n on at the black moment, its entry when the black has gone.
     private void PartStart(int n, Action next, Action? centre = null, Action? afterEntry = null)
     {
-        _chain.CrossFade("Part" + n, () =>
+        _chain.CrossFadeInto("Part" + n, () =>
         {
             _chain.Off(Parts[..(n - 1)]);
             _chain.On(Parts[n - 1]);
             centre?.Invoke();
-        }, () =>
-        {
-            if (_chain.Enter(Parts[n - 1], next, $"part{n}Ctrl")) afterEntry?.Invoke();
-        });
+        }, Parts[n - 1], next, afterEntry, $"part{n}Ctrl");
     }
 }

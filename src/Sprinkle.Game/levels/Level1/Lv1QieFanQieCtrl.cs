@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1QieFanQieCtrl (切番茄, cut tomatoes; see docs/glossary.md).
 /// Level 1, part 1: the tomato goes on the board, then the knife; the board zooms in and the child traces two
 /// knife strokes (whole → halves → dice, juice and chopping while each stroke runs); the knife leaves, the view
 /// zooms out and the blender sub-step runs. The part ends 2.5 s after the blender.

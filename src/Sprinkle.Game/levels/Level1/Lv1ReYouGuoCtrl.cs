@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1ReYouGuoCtrl (热油锅, hot oil pan; see docs/glossary.md).
 /// Level 1, part 3: the sauce in the pan. Oil and onion fly in, the child stirs with the spatula; garlic, herbs,
 /// sugar, pepper and tomato sauce fly in one after another and are stirred; the pasta flies in and is stirred
 /// last. The part ends 2 s after the last stir; that spatula stays in view.

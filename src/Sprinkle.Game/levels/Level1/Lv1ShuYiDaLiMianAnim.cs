@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1ShuYiDaLiMianAnim (熟意大利面, cooked spaghetti; see docs/glossary.md).
 /// The bowl's side of serving noodles: the arriving ladle docks on the bowl, its noodles fade out and the bowl's
 /// noodles appear with praise; a second after arriving the ladle is handed back.
 /// </summary>

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1WuGuanCtrl (五官, facial features; see docs/glossary.md).
 /// Level 1, part 6, in two screens: the child traces the arrows, then rubs in the bowl; a black cross-fade
 /// swaps to the second screen, where a tool is brought to its targets. The part ends 1 s after the tool is done.
 /// </summary>

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1XiMiCtrl (洗米, wash rice; see docs/glossary.md).
 /// Level 1, part 4: washing rice. The rice flies into the bowl, the child opens the tap and clear water fills
 /// the bowl, then stirs: the water turns cloudy and the grit leaves the rice. The part ends 1 s after the stir
 /// is complete.

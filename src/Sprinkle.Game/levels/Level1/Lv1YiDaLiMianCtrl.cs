@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1YiDaLiMianCtrl (意大利面, spaghetti; see docs/glossary.md).
 /// Level 1, part 2: the child turns on the stove, water bubbles, the noodles fly in and are poured into the pot,
 /// cook for 3 s (raw fading to cooked), then are ladled into the bowl. The part ends 1.5 s after the bowl is full.
 /// </summary>

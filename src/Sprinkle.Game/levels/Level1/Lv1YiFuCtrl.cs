@@ -2,7 +2,10 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-/// <summary>Level 1, part 7: one rub-to-fill; the part ends the moment it is full.</summary>
+/// <summary>
+/// Lv1YiFuCtrl (衣服, clothes; see docs/glossary.md).
+/// Level 1, part 7: one rub-to-fill; the part ends the moment it is full.
+/// </summary>
 public class Lv1YiFuCtrl : LevelStep
 {
     public DragWithFloatValue2? dragItem;

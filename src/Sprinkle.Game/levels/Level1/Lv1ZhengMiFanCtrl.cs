@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv1ZhengMiFanCtrl (蒸米饭, steam rice; see docs/glossary.md).
 /// Level 1, part 5: the rice cooker. Rice and water fly in, the child closes the lid (the view zooms out), taps
 /// cook, waits for the ding, opens the lid on steaming cooked rice and serves it. The part ends 1 s after the
 /// rice is served.

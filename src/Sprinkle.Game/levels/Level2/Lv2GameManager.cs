@@ -32,56 +32,32 @@ public class Lv2GameManager : Singleton<Lv2GameManager>
         if (_chain.First(nameof(Play))) _chain.Enter(jianJiDanCtrl, Part2Start);
     }
 
-    public void Part2Start()
+    public void Part2Start() => _chain.CrossFadeListening(nameof(Part2Start), () =>
     {
-        var started = _chain.CrossFade(nameof(Part2Start), () =>
-        {
-            _chain.Off(jianJiDanCtrl);
-            _chain.On(qieShuiGuoCtrl);
-        }, () => _chain.PlayPart(qieShuiGuoCtrl));
-        if (started) _chain.Listen(qieShuiGuoCtrl, Part3Start);
-    }
+        _chain.Off(jianJiDanCtrl);
+        _chain.On(qieShuiGuoCtrl);
+    }, qieShuiGuoCtrl, Part3Start);
 
-    public void Part3Start()
+    public void Part3Start() => _chain.CrossFadeListening(nameof(Part3Start), () =>
     {
-        var started = _chain.CrossFade(nameof(Part3Start), () =>
-        {
-            _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, pinTuCtrl);
-            _chain.On(mianHuaTangCtrl);
-        }, () =>
-        {
-            if (_chain.PlayPart(mianHuaTangCtrl)) LevelEnds.Interstitial(LevelEnds.ChartBoostInterstitial);
-        });
-        if (started) _chain.Listen(mianHuaTangCtrl, Part4Start);
-    }
+        _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, pinTuCtrl);
+        _chain.On(mianHuaTangCtrl);
+    }, mianHuaTangCtrl, Part4Start, () => LevelEnds.Interstitial(LevelEnds.ChartBoostInterstitial));
 
-    public void Part4Start()
+    public void Part4Start() => _chain.CrossFadeListening(nameof(Part4Start), () =>
     {
-        var started = _chain.CrossFade(nameof(Part4Start), () =>
-        {
-            _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, pinTuCtrl);
-            _chain.On(qiaoKeLiCtrl);
-            _chain.Zoom(leftScaleCtrl, z => z.ToNormalImmediate());
-        }, () => _chain.PlayPart(qiaoKeLiCtrl));
-        if (started) _chain.Listen(qiaoKeLiCtrl, Part5Start);
-    }
+        _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, pinTuCtrl);
+        _chain.On(qiaoKeLiCtrl);
+        _chain.Zoom(leftScaleCtrl, z => z.ToNormalImmediate());
+    }, qiaoKeLiCtrl, Part5Start);
 
-    public void Part5Start()
+    public void Part5Start() => _chain.CrossFadeListening(nameof(Part5Start), () =>
     {
-        var started = _chain.CrossFade(nameof(Part5Start), () =>
-        {
-            _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, qiaoKeLiCtrl);
-            _chain.On(pinTuCtrl);
-        }, () => _chain.PlayPart(pinTuCtrl));
-        if (started) _chain.Listen(pinTuCtrl, Finish);
-    }
+        _chain.Off(jianJiDanCtrl, qieShuiGuoCtrl, mianHuaTangCtrl, qiaoKeLiCtrl);
+        _chain.On(pinTuCtrl);
+    }, pinTuCtrl, Finish);
 
-    public void Finish()
-    {
-        if (!_chain.First(nameof(Finish))) return;
-        LevelEnds.Victory();
-        finEvent.Invoke();
-    }
+    public void Finish() => _chain.FinishLevel(finEvent);
 
     public void ShowLeft() => _chain.Zoom(leftScaleCtrl, z => z.ToZoom());
 

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv3DiPanCtrl (底盘, pie base; see docs/glossary.md).
 /// The pie base, level 3's first part: mixing the flour, rolling, shaping in the tin and baking, chained
 /// behind black cross-fades. It ends by raising its own finish event.
 /// </summary>
@@ -24,23 +25,23 @@ public class Lv3DiPanCtrl : LevelStep
         if (_chain.First(nameof(Play))) _chain.Enter(part1Ctrl, Part2Start);
     }
 
-    public void Part2Start() => _chain.CrossFade(nameof(Part2Start), () =>
+    public void Part2Start() => _chain.CrossFadeInto(nameof(Part2Start), () =>
     {
         _chain.Off(part1Ctrl);
         _chain.On(part2Ctrl);
-    }, () => _chain.Enter(part2Ctrl, Part3Start));
+    }, part2Ctrl, Part3Start);
 
-    public void Part3Start() => _chain.CrossFade(nameof(Part3Start), () =>
+    public void Part3Start() => _chain.CrossFadeInto(nameof(Part3Start), () =>
     {
         _chain.Off(part1Ctrl, part2Ctrl);
         _chain.On(part3Ctrl);
-    }, () => _chain.Enter(part3Ctrl, Part4Start));
+    }, part3Ctrl, Part4Start);
 
-    public void Part4Start() => _chain.CrossFade(nameof(Part4Start), () =>
+    public void Part4Start() => _chain.CrossFadeInto(nameof(Part4Start), () =>
     {
         _chain.Off(part1Ctrl, part2Ctrl, part3Ctrl);
         _chain.On(part4Ctrl);
-    }, () => _chain.Enter(part4Ctrl, Finish));
+    }, part4Ctrl, Finish);
 
     public void Finish()
     {

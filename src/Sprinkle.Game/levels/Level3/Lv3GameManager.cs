@@ -35,20 +35,17 @@ public class Lv3GameManager : Singleton<Lv3GameManager>
         if (_chain.First(nameof(Play))) _chain.Enter(part1Ctrl, Part2Start);
     }
 
-    public void Part2Start() => _chain.CrossFade(nameof(Part2Start), () =>
+    public void Part2Start() => _chain.CrossFadeInto(nameof(Part2Start), () =>
     {
         _chain.Off(part1Ctrl);
         _chain.On(part2Ctrl);
-    }, () =>
-    {
-        if (_chain.Enter(part2Ctrl, Part3Start)) LevelEnds.Interstitial(LevelEnds.AdmobInterstitial);
-    });
+    }, part2Ctrl, Part3Start, () => LevelEnds.Interstitial(LevelEnds.AdmobInterstitial));
 
-    public void Part3Start() => _chain.CrossFade(nameof(Part3Start), () =>
+    public void Part3Start() => _chain.CrossFadeInto(nameof(Part3Start), () =>
     {
         _chain.Off(part1Ctrl, part2Ctrl);
         _chain.On(part3Ctrl);
-    }, () => _chain.Enter(part3Ctrl, Part3_2Start));
+    }, part3Ctrl, Part3_2Start);
 
     /// <summary>The cut fruit is carried away: no cross-fade, the knife flies off and the carry step comes in.</summary>
     public void Part3_2Start()
@@ -69,18 +66,13 @@ public class Lv3GameManager : Singleton<Lv3GameManager>
         });
     }
 
-    public void Part4Start() => _chain.CrossFade(nameof(Part4Start), () =>
+    public void Part4Start() => _chain.CrossFadeInto(nameof(Part4Start), () =>
     {
         _chain.Off(part1Ctrl, part2Ctrl, part3Ctrl, part3_2Ctrl);
         _chain.On(part4Ctrl);
-    }, () => _chain.Enter(part4Ctrl, Finish));
+    }, part4Ctrl, Finish);
 
-    public void Finish()
-    {
-        if (!_chain.First(nameof(Finish))) return;
-        LevelEnds.Victory();
-        finEvent.Invoke();
-    }
+    public void Finish() => _chain.FinishLevel(finEvent);
 
     public void ShowLeft() => _chain.Zoom(leftScaleCtrl, z => z.ToZoom());
 

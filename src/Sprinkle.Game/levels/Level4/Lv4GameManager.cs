@@ -25,30 +25,17 @@ public class Lv4GameManager : Behaviour
         if (_chain.First(nameof(Play))) _chain.Enter(zhaXiaRenCtrl, Part2Start);
     }
 
-    public void Part2Start()
+    public void Part2Start() => _chain.CrossFadeListening(nameof(Part2Start), () =>
     {
-        var started = _chain.CrossFade(nameof(Part2Start), () =>
-        {
-            _chain.Off(zhaXiaRenCtrl);
-            _chain.On(qieShuiGuoCtrl);
-        }, () => _chain.PlayPart(qieShuiGuoCtrl));
-        if (started) _chain.Listen(qieShuiGuoCtrl, Part3Start);
-    }
+        _chain.Off(zhaXiaRenCtrl);
+        _chain.On(qieShuiGuoCtrl);
+    }, qieShuiGuoCtrl, Part3Start);
 
-    public void Part3Start()
+    public void Part3Start() => _chain.CrossFadeListening(nameof(Part3Start), () =>
     {
-        var started = _chain.CrossFade(nameof(Part3Start), () =>
-        {
-            _chain.Off(zhaXiaRenCtrl, qieShuiGuoCtrl);
-            _chain.On(pinTuCtrl);
-        }, () => _chain.PlayPart(pinTuCtrl));
-        if (started) _chain.Listen(pinTuCtrl, Finish);
-    }
+        _chain.Off(zhaXiaRenCtrl, qieShuiGuoCtrl);
+        _chain.On(pinTuCtrl);
+    }, pinTuCtrl, Finish);
 
-    public void Finish()
-    {
-        if (!_chain.First(nameof(Finish))) return;
-        LevelEnds.Victory();
-        finEvent.Invoke();
-    }
+    public void Finish() => _chain.FinishLevel(finEvent);
 }

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv5BingGanCtrl (饼干, biscuit; see docs/glossary.md).
 /// The biscuits, level 5's first part: the dough, rolling, cutting shapes and baking, chained behind black
 /// cross-fades. The rolled dough stays in view while the shapes are cut. It ends by raising its own finish event.
 /// </summary>
@@ -24,23 +25,23 @@ public class Lv5BingGanCtrl : LevelStep
         if (_chain.First(nameof(Play))) _chain.Enter(mianTuanCtrl, GanMianStart);
     }
 
-    public void GanMianStart() => _chain.CrossFade(nameof(GanMianStart), () =>
+    public void GanMianStart() => _chain.CrossFadeInto(nameof(GanMianStart), () =>
     {
         _chain.Off(mianTuanCtrl);
         _chain.On(ganMianCtrl);
-    }, () => _chain.Enter(ganMianCtrl, QieMianStart));
+    }, ganMianCtrl, QieMianStart);
 
-    public void QieMianStart() => _chain.CrossFade(nameof(QieMianStart), () =>
+    public void QieMianStart() => _chain.CrossFadeInto(nameof(QieMianStart), () =>
     {
         _chain.Off(mianTuanCtrl);
         _chain.On(ganMianCtrl, qieMianCtrl);
-    }, () => _chain.Enter(qieMianCtrl, KaoXiangStart));
+    }, qieMianCtrl, KaoXiangStart);
 
-    public void KaoXiangStart() => _chain.CrossFade(nameof(KaoXiangStart), () =>
+    public void KaoXiangStart() => _chain.CrossFadeInto(nameof(KaoXiangStart), () =>
     {
         _chain.Off(mianTuanCtrl, ganMianCtrl, qieMianCtrl);
         _chain.On(kaoXiangCtrl);
-    }, () => _chain.Enter(kaoXiangCtrl, Finish));
+    }, kaoXiangCtrl, Finish);
 
     public void Finish()
     {

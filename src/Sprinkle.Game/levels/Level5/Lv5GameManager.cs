@@ -39,23 +39,15 @@ public class Lv5GameManager : Behaviour
 
     public void PinTuStart() => PartStart(nameof(PinTuStart), 4, Finish);
 
-    public void Finish()
-    {
-        if (!_chain.First(nameof(Finish))) return;
-        LevelEnds.Victory();
-        finEvent.Invoke();
-    }
+    public void Finish() => _chain.FinishLevel(finEvent);
 
     private static readonly string[] Fields = [nameof(bingGanCtrl), nameof(qieShuiGuoCtrl), nameof(keShuiGuoCtrl), nameof(keGuaZiCtrl), nameof(pinTuCtrl)];
 
-    private void PartStart(string key, int index, Action next, Action? afterEntry = null) => _chain.CrossFade(key, () =>
+    private void PartStart(string key, int index, Action next, Action? afterEntry = null) => _chain.CrossFadeInto(key, () =>
     {
         var parts = Parts;
         for (var i = 0; i < parts.Length; i++)
             if (i != index) _chain.Off(parts[i]);
         _chain.On(parts[index]);
-    }, () =>
-    {
-        if (_chain.Enter(Parts[index], next, Fields[index])) afterEntry?.Invoke();
-    });
+    }, Parts[index], next, afterEntry, Fields[index]);
 }

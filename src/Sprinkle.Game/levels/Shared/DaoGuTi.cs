@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// DaoGuTi (倒固体, pour solids; see docs/glossary.md).
 /// Throws solid pieces (rice, nuts, seeds): <see cref="templateCount"/> copies of randomly picked piece
 /// templates fly, one every <see cref="delay"/> seconds, to a spread around <see cref="movePos"/>, fade and
 /// vanish, while the target's new content fades in and is praised at the end. Played by a fly-in above it

@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// DaoGuTi2 (倒固体, pour solids; see docs/glossary.md).
 /// Moves pieces already on screen (chopped vegetables on a board) into the target, last piece first, spread
 /// over <see cref="PlayingTime"/> − 0.5 s; each piece becomes a child of the target halfway through its move.
 /// </summary>

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// DaoLiZi (倒粒子, pour powder; see docs/glossary.md).
 /// Pours powder (flour, sugar): the bag's content picture changes to its pouring look, the powder falls, and
 /// 0.5 s after "Play" the pour really starts: the bag empties over <see cref="pourTotalTime"/>, the start is
 /// announced, and the target's new content is praised in. The fly-in above stays that long in use.

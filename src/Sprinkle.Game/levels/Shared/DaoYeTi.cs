@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// DaoYeTi (倒液体, pour liquid; see docs/glossary.md).
 /// Pours a liquid (milk, oil, water): the stream fills in from the top in 0.5 s, then the pour really starts
 /// (announced) and the jug empties for the pour time P = <see cref="pourTotalTime"/> − 1, after which the
 /// stream's tail falls away in 0.5 s. With the defaults the stream is gone 2 s after "Play", as the fly-in

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// GanMianCtrl (擀面, roll out dough; see docs/glossary.md).
 /// Rolling the dough: strokes alternate down, up, down... from the top. For each, an arrow prompt is made from
 /// the matching template; when the child traces it the pin rolls to the stroke's end in a puff of flour and
 /// the dough's picture changes to the next, thinner one with praise.

@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// JianDaoCtrl (剪刀, scissors; see docs/glossary.md).
 /// A pair of scissors told "AnimPlay": the blades open to ±<see cref="angle1"/>, cross to ±<see cref="angle2"/>
 /// and close again, with the snip sound and, when set, a copy of the cut piece.
 /// </summary>

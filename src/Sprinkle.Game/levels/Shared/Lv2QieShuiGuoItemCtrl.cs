@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv2QieShuiGuoItemCtrl (切水果, cut fruit; see docs/glossary.md).
 /// One fruit to cut: for every cut the child traces an arrow prompt, the knife runs along its path while the
 /// cutting sound repeats, and the fruit's picture changes to the next, more cut one with praise. The fruit
 /// comes in with its item animation and leaves with it after the last cut.

@@ -3,6 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv3GanMianCtrl (擀面, roll out dough; see docs/glossary.md).
 /// Rolling with the arrow prompts laid out in the scene: each traced prompt rolls the pin to its point and
 /// thins the dough with praise; the step finishes as soon as the prompts are used up.
 /// </summary>

@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv3KaoXiangCtrl (烤箱, oven; see docs/glossary.md).
 /// The oven: the child taps the door shut, turns both knobs (in either order), the food bakes for 6 s under
 /// the progress bar while the glow and the hum run and the knobs turn back, the bell rings, and a second tap
 /// opens the door on the baked food in a puff of steam.

@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// Lv4PinTuCtrl (拼图, put together; see docs/glossary.md).
 /// Plating, the last part of levels 1, 3 and 4: the child picks a plate from the list, the plate grows in,
 /// then the decoration stages play one after the other, 2 s apart; a light comes on at the end.
 /// </summary>

@@ -18,9 +18,6 @@ public sealed class PartChain
     /// <summary>True the first time a key is asked for; every later call for it is refused.</summary>
     public bool First(string key) => _ran.Add(key);
 
-    /// <summary>Whether the key has run.</summary>
-    public bool HasRun(string key) => _ran.Contains(key);
-
     /// <summary>Runs the scene's black cross-fade once for this key (centre at 0.5 s, finish at 1 s);
     /// false when the key has run already.</summary>
     public bool CrossFade(string key, Action centre, Action finish)
@@ -28,6 +25,35 @@ public sealed class PartChain
         if (!First(key)) return false;
         BlackViewTransition.GetActiveBlackView().Play(centre, finish);
         return true;
+    }
+
+    /// <summary>The cross-fade into a part: its entry when the black has gone, then the listener for the next
+    /// transition, then <paramref name="afterEntry"/> (an interstitial request is always last).</summary>
+    public void CrossFadeInto(string key, Action centre, LevelStep? part, Action next, Action? afterEntry = null,
+        [CallerArgumentExpression(nameof(part))] string field = "")
+        => CrossFade(key, centre, () =>
+        {
+            if (Enter(part, next, field)) afterEntry?.Invoke();
+        });
+
+    /// <summary>The same, listening for the part's finish as soon as the cross-fade starts (levels 2 and 4), so a
+    /// part that finishes during its own entry is still followed.</summary>
+    public void CrossFadeListening(string key, Action centre, LevelStep? part, Action next, Action? afterEntry = null,
+        [CallerArgumentExpression(nameof(part))] string field = "")
+    {
+        var started = CrossFade(key, centre, () =>
+        {
+            if (PlayPart(part, field)) afterEntry?.Invoke();
+        });
+        if (started) Listen(part, next, field);
+    }
+
+    /// <summary>A level's end, once: the victory view, then the manager's own finish event.</summary>
+    public void FinishLevel(GameEvent finEvent)
+    {
+        if (!First("Finish")) return;
+        LevelEnds.Victory();
+        finEvent.Invoke();
     }
 
     /// <summary>The starting look: only the first part shown.</summary>

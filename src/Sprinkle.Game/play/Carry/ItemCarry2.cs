@@ -62,11 +62,7 @@ public class ItemCarry2 : Behaviour
         if (!isActive || isAction) return;
         if (Input.PointerHeld)
         {
-            if (Hand.IsAlive())
-            {
-                var p = Input.PointerWorldPosition;
-                Hand!.Transform.Position = new Vector3(p.X, p.Y, 0f);
-            }
+            if (Hand.IsAlive()) PointerFollow.MoveUnder(Hand!.Transform, onParentPlane: false);
         }
         else
         {

@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// SaoBaAnim (扫把, broom; see docs/glossary.md).
 /// The broom on a target: the broom is put into its holder, sweeps four strokes towards <see cref="saoBaPos"/>
 /// while the dustpan comes in and the dirt fades, and is handed back after 2.2 s.
 /// </summary>

@@ -15,6 +15,9 @@ public partial class FollowMouse : UIInteractiveItem
     public const string SortingTag = "ChangeOverrideSorting";
     public const string PickSound = "doudou";
 
+    // One array for the per-frame cancel while held, rather than a new one every frame.
+    private static readonly string[] SortingTags = [SortingTag];
+
     public SceneObject? targetPosGO;
     public Transform?[] targetPosGOArray = [];
     public float targetDistance = -1f;
@@ -100,7 +103,7 @@ public partial class FollowMouse : UIInteractiveItem
             target.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = true;
             if (followStartType == FollowStartType.AutoStart)
             {
-                target.Transform.Position = PointerWorld();
+                target.Transform.Position = Input.PointerWorldPosition;
                 MyPlaySound.Play(PickSound);
             }
         }
@@ -168,7 +171,7 @@ public partial class FollowMouse : UIInteractiveItem
             return;
         }
 
-        MyDelayInvoke.Kill(SortingTag);
+        MyDelayInvoke.Kill(SortingTags);
         if (target.GetComponent<Canvas>() is { } canvas)
         {
             canvas.OverrideSorting = true;
@@ -176,9 +179,7 @@ public partial class FollowMouse : UIInteractiveItem
         }
         lastClickTime = Now;
         var t = target.Transform;
-        t.Position = PointerWorld();
-        var local = t.LocalPosition;
-        t.LocalPosition = new Vector3(local.X, local.Y, 0f);
+        PointerFollow.MoveUnder(t, onParentPlane: true);
 
         if (Vector3.Distance(t.Position, lastPos) <= checkDistance * CoordinateConversion.UIDistance2World) return;
         lastPos = t.Position;
@@ -215,8 +216,6 @@ public partial class FollowMouse : UIInteractiveItem
 
     private static float Distance2D(Transform a, Transform b)
         => Vector2.Distance(new Vector2(a.Position.X, a.Position.Y), new Vector2(b.Position.X, b.Position.Y));
-
-    private static Vector3 PointerWorld() => Input.PointerWorldPosition;
 
     private void KillTweener()
     {

@@ -4,6 +4,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
+/// ChongMove (虫, insect; see docs/glossary.md).
 /// A crawling insect: endless linear legs up and down and/or left and right about where it started, turning
 /// to face each leg. A carrying hand picks it up (it squeals, its shadow vanishes) and puts it down (it crawls
 /// on toward its old end points).

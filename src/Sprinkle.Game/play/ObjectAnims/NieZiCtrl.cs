@@ -3,7 +3,10 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-/// <summary>Tweezers: both arms turn in to close on "AnimPlay" and back to straight on "AnimStop".</summary>
+/// <summary>
+/// NieZiCtrl (镊子, tweezers; see docs/glossary.md).
+/// Tweezers: both arms turn in to close on "AnimPlay" and back to straight on "AnimStop".
+/// </summary>
 public class NieZiCtrl : Behaviour
 {
     public Transform? n0;

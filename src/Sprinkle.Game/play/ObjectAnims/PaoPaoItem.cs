@@ -2,7 +2,10 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-/// <summary>A bubble that pops in with a boing when a carried item asks it to.</summary>
+/// <summary>
+/// PaoPaoItem (泡泡, bubble; see docs/glossary.md).
+/// A bubble that pops in with a boing when a carried item asks it to.
+/// </summary>
 public class PaoPaoItem : Behaviour
 {
     public const string PopSound = "doudou";

@@ -80,7 +80,8 @@ public static partial class KitchenDemoScene
             KnifePath(page, "DownPath", knife, OrangeAt + new Vector2(60, 300), OrangeAt + new Vector2(60, -220)),
             KnifePath(page, "AcrossPath", knife, OrangeAt + new Vector2(-260, 40), OrangeAt + new Vector2(320, 40)),
         ];
-        fruit.liZi = Dust(orange, "Juice", Vector2.Zero, "fx/glow", new Color(1f, 0.62f, 0.1f));
+        // Beside the orange, not under it: the orange's show would start every particle below it.
+        fruit.liZi = Dust(page, "Juice", OrangeAt, "fx/glow", new Color(1f, 0.62f, 0.1f));
         cut.itemCtrls = [fruit];
         return cut;
     }

@@ -108,9 +108,16 @@ public static partial class DressUpScene
     private static DressUpDataItem ItemButton(SceneObject content, DressUpSystemCreate2 studio, StudioWardrobe.Category category, string item)
     {
         var clear = item == DressUpDataItem.ClearName;
-        var button = SceneKit.PictureButton(content, category.Type + "_" + item, "studio/item_card", SceneKit.Centre, Vector2.Zero, new Vector2(ItemCell, ItemCell));
+        // The card sits on the button itself and the picture on a child, so the selection glow, put first
+        // under the button, shines between the two.
+        var o = UiBuild.Node(content, category.Type + "_" + item, SceneKit.Centre, Vector2.Zero, new Vector2(ItemCell, ItemCell));
+        var card = UiBuild.Picture(o, "studio/item_card");
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = card;
+        button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
+        var face = UiBuild.Stretch(o, "Face");
+        o.AddComponent<PressBounce>().target = face.Transform;
         if (clear) button.WithClickSound();   // a choice sounds through the highlight; taking off has no highlight
-        var face = button.Object.Find("Face")!;
         if (category.Brush && !clear) UiBuild.Decor(UiBuild.Stretch(face, "Under", 18f, 22f, 18f, 14f), "studio/icon_face");
         var icon = UiBuild.Stretch(face, "Icon", 18f, 22f, 18f, 14f);
         UiBuild.Decor(icon, clear ? "studio/clear" : "studio/icon_" + item);

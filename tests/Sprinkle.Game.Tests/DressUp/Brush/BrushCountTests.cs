@@ -10,7 +10,7 @@ public class BrushCountTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Strokes_mode_switches_and_outside_edits_all_measure_as_a_full_count(bool reveal)
+    public void StrokesModeSwitchesAndOutsideEditsAllMeasureAsAFullCount(bool reveal)
     {
         using var host = new HeadlessHost(1f / 64f);
         var pic = new PixelImage(40, 30);

@@ -21,7 +21,7 @@ public class ImageChange2Tests
     }
 
     [Fact]
-    public void Painting_the_same_spot_twice_counts_each_pixel_once()
+    public void PaintingTheSameSpotTwiceCountsEachPixelOnce()
     {
         using var host = new HeadlessHost();
         var ic = Make(host);
@@ -40,7 +40,7 @@ public class ImageChange2Tests
     [Theory]
     [InlineData(true, 255)]
     [InlineData(false, 0)]
-    public void Reaching_the_standard_completes_the_mask_and_every_later_stroke_raises_the_finish_again(bool reveal, byte alpha)
+    public void ReachingTheStandardCompletesTheMaskAndEveryLaterStrokeRaisesTheFinishAgain(bool reveal, byte alpha)
     {
         using var host = new HeadlessHost();
         var ic = Make(host, reveal, drawRange: 12);
@@ -56,7 +56,7 @@ public class ImageChange2Tests
     }
 
     [Fact]
-    public void Erase_mode_starts_opaque_and_progresses()
+    public void EraseModeStartsOpaqueAndProgresses()
     {
         using var host = new HeadlessHost();
         var ic = Make(host, reveal: false);
@@ -68,7 +68,7 @@ public class ImageChange2Tests
     }
 
     [Fact]
-    public void The_completion_display_shows_the_bar_from_zero_and_hides_it_once_at_the_first_full_report()
+    public void TheCompletionDisplayShowsTheBarFromZeroAndHidesItOnceAtTheFirstFullReport()
     {
         using var host = new HeadlessHost();
         RecordingBar bar;

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.DressUp.Brush;
 public class ImageChangeManagerTests
 {
     [Fact]
-    public void Every_finish_of_the_image_raises_the_step_finish()
+    public void EveryFinishOfTheImageRaisesTheStepFinish()
     {
         using var host = new HeadlessHost();
         var image = ImageChange2Tests.Make(host, drawRange: 12);
@@ -28,7 +28,7 @@ public class ImageChangeManagerTests
     }
 
     [Fact]
-    public void Changing_the_picture_rebuilds_the_check_points_and_leaves_the_map()
+    public void ChangingThePictureRebuildsTheCheckPointsAndLeavesTheMap()
     {
         using var host = new HeadlessHost();
         ImageChange ic;

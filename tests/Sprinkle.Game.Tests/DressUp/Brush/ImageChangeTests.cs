@@ -37,7 +37,7 @@ public class ImageChangeTests
     [Theory]
     [InlineData(true, 6, 100)]   // reveal: the picture shows faintly, below the empty line
     [InlineData(false, 255, 100)]
-    public void Init_builds_the_map_and_the_check_points(bool reveal, byte alpha, int points)
+    public void InitBuildsTheMapAndTheCheckPoints(bool reveal, byte alpha, int points)
     {
         var (host, ic) = Make(reveal);
         using var _ = host;
@@ -52,7 +52,7 @@ public class ImageChangeTests
     [InlineData(96, 1f, true)]
     [InlineData(95, 0.95f, true)]
     [InlineData(94, 0.94f, false)]
-    public void A_computed_check_reports_and_completes_at_the_standard(int done, float reported, bool finishes)
+    public void AComputedCheckReportsAndCompletesAtTheStandard(int done, float reported, bool finishes)
     {
         var (host, ic) = Make();
         using var _ = host;
@@ -69,7 +69,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void A_check_within_two_tenths_of_the_last_computes_nothing_now_and_measures_once_when_the_gap_has_passed()
+    public void ACheckWithinTwoTenthsOfTheLastComputesNothingNowAndMeasuresOnceWhenTheGapHasPassed()
     {
         var (host, ic) = Make(drawRange: 5);
         using var _ = host;
@@ -92,7 +92,7 @@ public class ImageChangeTests
     [Theory]
     [InlineData(3, 3f)]    // 25 offsets: a tiny stroke waits 3 s
     [InlineData(5, 0.1f)]  // 77 offsets
-    public void A_stroke_outside_the_map_counts_its_offsets_but_changes_no_pixel(int range, float wait)
+    public void AStrokeOutsideTheMapCountsItsOffsetsButChangesNoPixel(int range, float wait)
     {
         var (host, ic) = Make(drawRange: range);
         using var _ = host;
@@ -109,7 +109,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void A_stroke_reveals_the_disc_and_only_the_changed_block_is_uploaded()
+    public void AStrokeRevealsTheDiscAndOnlyTheChangedBlockIsUploaded()
     {
         var (host, ic) = Make();
         using var _ = host;
@@ -122,7 +122,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void Erase_mode_completes_into_a_transparent_image()
+    public void EraseModeCompletesIntoATransparentImage()
     {
         var (host, ic) = Make(reveal: false, drawRange: 12);
         using var _ = host;
@@ -135,7 +135,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void Finish_is_announced_once_per_init()
+    public void FinishIsAnnouncedOncePerInit()
     {
         var (host, ic) = Make();
         using var _ = host;
@@ -149,7 +149,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void A_picture_with_nothing_visible_never_completes_and_reports_no_NaN()
+    public void APictureWithNothingVisibleNeverCompletesAndReportsNoNaN()
     {
         var (host, ic) = Make(clearPixels: 100, drawRange: 12);
         using var _ = host;
@@ -164,7 +164,7 @@ public class ImageChangeTests
     }
 
     [Fact]
-    public void Strokes_arrive_from_a_shared_hit_target_under_the_parent()
+    public void StrokesArriveFromASharedHitTargetUnderTheParent()
     {
         using var host = new HeadlessHost();
         ImageChange ic;

@@ -32,7 +32,7 @@ public class MulImageChangeCreaterTests
     }
 
     [Fact]
-    public void The_chosen_picture_lies_on_top_of_the_previous_one_and_the_rest_are_hidden()
+    public void TheChosenPictureLiesOnTopOfThePreviousOneAndTheRestAreHidden()
     {
         using var r = new Rig();
         r.Creater.ChangeImage(0);
@@ -47,7 +47,7 @@ public class MulImageChangeCreaterTests
     [InlineData("none", false)]
     [InlineData("part", true)]
     [InlineData("done", false)]
-    public void Leaving_a_partly_painted_picture_completes_it(string state, bool completes)
+    public void LeavingAPartlyPaintedPictureCompletesIt(string state, bool completes)
     {
         using var r = new Rig();
         r.Creater.ChangeImage(0);
@@ -62,7 +62,7 @@ public class MulImageChangeCreaterTests
     }
 
     [Fact]
-    public void Choosing_the_current_picture_again_does_nothing()
+    public void ChoosingTheCurrentPictureAgainDoesNothing()
     {
         using var r = new Rig();
         r.Creater.ChangeImage(1);
@@ -73,7 +73,7 @@ public class MulImageChangeCreaterTests
     }
 
     [Fact]
-    public void Finishing_the_chosen_picture_reports_completion_once_and_the_finish_follows_half_a_second_later()
+    public void FinishingTheChosenPictureReportsCompletionOnceAndTheFinishFollowsHalfASecondLater()
     {
         using var r = new Rig();
         var completions = 0;

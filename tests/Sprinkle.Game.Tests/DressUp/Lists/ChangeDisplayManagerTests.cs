@@ -35,7 +35,7 @@ public class ChangeDisplayManagerTests
     [InlineData("Green", true)]
     [InlineData("Purple", false)]
     [InlineData("Purple", true)]
-    public void The_named_child_is_shown_and_the_others_faded_or_hidden_by_name(string value, bool byName)
+    public void TheNamedChildIsShownAndTheOthersFadedOrHiddenByName(string value, bool byName)
     {
         using var s = new PlayScene();
         var m = Target(s, "Plate");
@@ -52,7 +52,7 @@ public class ChangeDisplayManagerTests
     }
 
     [Fact]
-    public void A_chain_shows_the_picture_on_every_target_with_the_effect_only_on_the_first()
+    public void AChainShowsThePictureOnEveryTargetWithTheEffectOnlyOnTheFirst()
     {
         using var s = new PlayScene();
         var a = Target(s, "A");
@@ -71,7 +71,7 @@ public class ChangeDisplayManagerTests
     }
 
     [Fact]
-    public void A_chain_that_loops_back_ends_at_the_first_manager_met_again()
+    public void AChainThatLoopsBackEndsAtTheFirstManagerMetAgain()
     {
         using var s = new PlayScene();
         var a = Target(s, "A");
@@ -87,7 +87,7 @@ public class ChangeDisplayManagerTests
     }
 
     [Fact]
-    public void Two_drops_within_a_quarter_second_give_one_effect_and_a_later_one_another()
+    public void TwoDropsWithinAQuarterSecondGiveOneEffectAndALaterOneAnother()
     {
         using var s = new PlayScene();
         var m = Target(s, "Plate");
@@ -106,7 +106,7 @@ public class ChangeDisplayManagerTests
     }
 
     [Fact]
-    public void A_source_without_info_changes_nothing_but_still_raises_the_event()
+    public void ASourceWithoutInfoChangesNothingButStillRaisesTheEvent()
     {
         using var s = new PlayScene();
         var m = Target(s, "Plate");

@@ -36,7 +36,7 @@ public class SampleScrollView2Tests
     }
 
     [Fact]
-    public void A_horizontal_list_jumps_to_its_left_end_and_sweeps_to_its_right_end_in_half_a_second()
+    public void AHorizontalListJumpsToItsLeftEndAndSweepsToItsRightEndInHalfASecond()
     {
         var (s, list, _, bar, _) = Build(horizontal: true);
         using var _s = s;
@@ -60,7 +60,7 @@ public class SampleScrollView2Tests
     }
 
     [Fact]
-    public void No_sweep_runs_before_the_first_ToTop()
+    public void NoSweepRunsBeforeTheFirstToTop()
     {
         var (s, list, _, bar, _) = Build(horizontal: false);
         using var _s = s;
@@ -76,7 +76,7 @@ public class SampleScrollView2Tests
     [InlineData(0f, 70f, 70f, 100f)]
     [InlineData(20f, 70f, 70f, 120f)]
     [InlineData(0f, 90f, 90f, 100f)]
-    public void Entries_get_their_height_plus_padding_but_at_least_the_minimum(
+    public void EntriesGetTheirHeightPlusPaddingButAtLeastTheMinimum(
         float padding, float min, float first, float third)
     {
         var (s, _, _, _, content) = Build(false, l => { l.padding = padding; l.btnHeightMin = min; });
@@ -87,7 +87,7 @@ public class SampleScrollView2Tests
     }
 
     [Fact]
-    public void Hide_without_a_display_does_nothing_and_Show_adds_one()
+    public void HideWithoutADisplayDoesNothingAndShowAddsOne()
     {
         var (s, list, _, _, _) = Build(false);
         using var _s = s;
@@ -104,7 +104,7 @@ public class SampleScrollView2Tests
     }
 
     [Fact]
-    public void A_release_turns_the_scroll_view_back_on()
+    public void AReleaseTurnsTheScrollViewBackOn()
     {
         var (s, _, scroll, _, _) = Build(false);
         using var _s = s;

@@ -28,7 +28,7 @@ public class SampleScrollViewTests
     }
 
     [Fact]
-    public void Start_rebuilds_the_content_from_the_data_parent_and_shows_the_list_a_moment_later()
+    public void StartRebuildsTheContentFromTheDataParentAndShowsTheListAMomentLater()
     {
         using var s = new PlayScene();
         var data = s.Node("Data", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -46,7 +46,7 @@ public class SampleScrollViewTests
     }
 
     [Fact]
-    public void InitWithData_twice_with_the_same_entries_wraps_them_once()
+    public void InitWithDataTwiceWithTheSameEntriesWrapsThemOnce()
     {
         using var s = new PlayScene();
         var (list, content) = Build(s, null);

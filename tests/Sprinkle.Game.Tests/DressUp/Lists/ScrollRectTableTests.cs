@@ -58,7 +58,7 @@ public class ScrollRectTableTests
     }
 
     [Fact]
-    public void Init_places_pages_a_screen_apart_and_builds_one_dot_per_page()
+    public void InitPlacesPagesAScreenApartAndBuildsOneDotPerPage()
     {
         using var r = new Rig(3);
         Assert.Equal(3, r.Table.items.Length);
@@ -70,7 +70,7 @@ public class ScrollRectTableTests
     }
 
     [Fact]
-    public void With_the_first_page_locked_the_previous_arrow_stays_visible_but_never_returns_to_page_0()
+    public void WithTheFirstPageLockedThePreviousArrowStaysVisibleButNeverReturnsToPage0()
     {
         using var r = new Rig(3, lockFirst: true);
         Assert.Equal(0f, r.Alpha(r.Left));
@@ -86,7 +86,7 @@ public class ScrollRectTableTests
     }
 
     [Fact]
-    public void On_the_last_page_the_next_arrow_fades_out_and_does_nothing()
+    public void OnTheLastPageTheNextArrowFadesOutAndDoesNothing()
     {
         using var r = new Rig(2);
         r.Right.Click();
@@ -104,7 +104,7 @@ public class ScrollRectTableTests
     [InlineData(44f, 0)]
     [InlineData(-43f, 1)]
     [InlineData(-44f, 2)]
-    public void A_page_turns_only_when_its_content_offset_exceeds_a_25th_of_the_screen(float x, int expected)
+    public void APageTurnsOnlyWhenItsContentOffsetExceedsA25thOfTheScreen(float x, int expected)
     {
         using var r = new Rig(3);
         r.S.Host.NullBackend.Width = 1080;
@@ -117,7 +117,7 @@ public class ScrollRectTableTests
     }
 
     [Fact]
-    public void Pulling_far_for_a_second_turns_one_page_back_only()
+    public void PullingFarForASecondTurnsOnePageBackOnly()
     {
         using var r = new Rig(3);
         r.Table.MoveLeft();

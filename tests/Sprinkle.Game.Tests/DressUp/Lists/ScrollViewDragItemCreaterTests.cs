@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Tests.DressUp.Lists;
 public class ScrollViewDragItemCreaterTests
 {
     [Fact]
-    public void An_entry_of_a_horizontal_list_spawns_a_following_copy_on_a_vertical_drag_and_shares_the_list_messages()
+    public void AnEntryOfAHorizontalListSpawnsAFollowingCopyOnAVerticalDragAndSharesTheListMessages()
     {
         using var s = new PlayScene();
         var plate = s.Node("Plate", new Vector2(400, 0), new Vector2(200, 200), image: false);

@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Tests.DressUp.Lists;
 public class ScrollViewDragItemTests
 {
     [Fact]
-    public void A_copy_follows_the_finger_and_reports_its_release_with_itself_as_value()
+    public void ACopyFollowsTheFingerAndReportsItsReleaseWithItselfAsValue()
     {
         using var s = new PlayScene();
         var plate = s.Node("Plate", Vector2.Zero, new Vector2(200, 200), image: false);
@@ -44,7 +44,7 @@ public class ScrollViewDragItemTests
     }
 
     [Fact]
-    public void ClearGroup_destroys_that_group_and_drops_dead_entries()
+    public void ClearGroupDestroysThatGroupAndDropsDeadEntries()
     {
         using var s = new PlayScene();
         ScrollViewDragItem Make(string group)

@@ -10,7 +10,7 @@ public class ScrollViewWithDragCreateBtnTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void An_entry_becomes_a_drag_out_cell_and_a_tap_button_aimed_at_the_target(bool hasTemplate)
+    public void AnEntryBecomesADragOutCellAndATapButtonAimedAtTheTarget(bool hasTemplate)
     {
         using var s = new PlayScene();
         var target = s.Node("Plate", Vector2.Zero, new Vector2(200, 200), image: false);
@@ -40,7 +40,7 @@ public class ScrollViewWithDragCreateBtnTests
     }
 
     [Fact]
-    public void A_new_target_reaches_the_preparer_the_taps_and_the_drag_copies()
+    public void ANewTargetReachesThePreparerTheTapsAndTheDragCopies()
     {
         using var s = new PlayScene();
         var list = s.Node("List", Vector2.Zero, new Vector2(400, 400));

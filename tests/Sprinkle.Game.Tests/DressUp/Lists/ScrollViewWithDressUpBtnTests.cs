@@ -59,7 +59,7 @@ public class ScrollViewWithDressUpBtnTests
     }
 
     [Fact]
-    public void A_drop_in_the_first_second_changes_the_picture_without_arming_the_finish_button()
+    public void ADropInTheFirstSecondChangesThePictureWithoutArmingTheFinishButton()
     {
         using var r = new Rig();
         r.List.Play();
@@ -76,7 +76,7 @@ public class ScrollViewWithDressUpBtnTests
     }
 
     [Fact]
-    public void The_finish_button_reports_once_per_play_and_a_new_play_rearms_it()
+    public void TheFinishButtonReportsOncePerPlayAndANewPlayRearmsIt()
     {
         using var r = new Rig();
         r.List.Play();
@@ -99,7 +99,7 @@ public class ScrollViewWithDressUpBtnTests
     }
 
     [Fact]
-    public void A_new_target_hides_the_finish_button_and_aims_the_entries_at_it()
+    public void ANewTargetHidesTheFinishButtonAndAimsTheEntriesAtIt()
     {
         using var r = new Rig();
         var entry = r.S.Node("Blue", Vector2.Zero, new Vector2(50, 50), r.List.Object);
@@ -123,7 +123,7 @@ public class ScrollViewWithDressUpBtnTests
     [InlineData(0.96f, true, false)]
     [InlineData(0.05f, true, true)]
     [InlineData(0.04f, false, true)]
-    public void The_arrows_hide_near_the_ends(float value, bool left, bool right)
+    public void TheArrowsHideNearTheEnds(float value, bool left, bool right)
     {
         using var r = new Rig();
         r.Bar.Value = value;
@@ -132,7 +132,7 @@ public class ScrollViewWithDressUpBtnTests
     }
 
     [Fact]
-    public void The_right_arrow_glides_the_list_to_its_right_end_in_half_a_second()
+    public void TheRightArrowGlidesTheListToItsRightEndInHalfASecond()
     {
         using var r = new Rig();
         r.Bar.Value = 0.2f;

@@ -12,7 +12,7 @@ public class CategoryFlowTests
         s.Buttons.Values.Where(b => b.Object.ActiveSelf).Select(b => b.typeName + "/" + b.itemName).ToArray();
 
     [Fact]
-    public void A_new_category_opens_its_items_filtered_and_swept()
+    public void ANewCategoryOpensItsItemsFilteredAndSwept()
     {
         using var s = new MiniStudio();
         s.Studio.Play();
@@ -26,7 +26,7 @@ public class CategoryFlowTests
     }
 
     [Fact]
-    public void Tapping_the_current_category_only_reopens_the_list()
+    public void TappingTheCurrentCategoryOnlyReopensTheList()
     {
         using var s = new MiniStudio();
         s.Click(s.CategoryButtons["Makeup"]);
@@ -50,7 +50,7 @@ public class CategoryFlowTests
     [Theory]
     [InlineData("Makeup", 2f)]
     [InlineData("Hair", 1f)]
-    public void Listed_categories_zoom_the_model_and_others_return_it(string type, float scale)
+    public void ListedCategoriesZoomTheModelAndOthersReturnIt(string type, float scale)
     {
         using var s = new MiniStudio();
         s.Click(s.CategoryButtons["Makeup"]);
@@ -61,7 +61,7 @@ public class CategoryFlowTests
     }
 
     [Fact]
-    public void A_brush_category_starts_with_its_first_item_without_the_tool_hop()
+    public void ABrushCategoryStartsWithItsFirstItemWithoutTheToolHop()
     {
         using var s = new MiniStudio();
         var changes = new List<string>();
@@ -77,7 +77,7 @@ public class CategoryFlowTests
     [Theory]
     [InlineData(new[] { "Clear", "Clear" }, null)]
     [InlineData(new[] { "Clear", "CLEAR", "Lipstick" }, "CLEAR")]   // only exactly "Clear" is passed over
-    public void Brush_auto_selection_skips_exactly_Clear(string[] names, string? chosen)
+    public void BrushAutoSelectionSkipsExactlyClear(string[] names, string? chosen)
     {
         using var s = new MiniStudio(st =>
         {
@@ -89,7 +89,7 @@ public class CategoryFlowTests
     }
 
     [Fact]
-    public void An_item_button_named_CLEAR_clears_its_category()
+    public void AnItemButtonNamedCLEARClearsItsCategory()
     {
         using var s = new MiniStudio(st => st.Buttons["Hair/Clear"].itemName = st.Entities["Hair/Clear"].itemName = "CLEAR");
         s.Click(s.Buttons["Hair/Clear"]);
@@ -97,7 +97,7 @@ public class CategoryFlowTests
     }
 
     [Fact]
-    public void Turning_a_page_of_the_category_table_closes_the_item_list()
+    public void TurningAPageOfTheCategoryTableClosesTheItemList()
     {
         using var s = new MiniStudio();
         s.Click(s.CategoryButtons["Hair"]);
@@ -108,7 +108,7 @@ public class CategoryFlowTests
     }
 
     [Fact]
-    public void The_hide_all_area_is_ignored_in_the_first_second_and_within_a_second_of_the_last_press()
+    public void TheHideAllAreaIsIgnoredInTheFirstSecondAndWithinASecondOfTheLastPress()
     {
         using var s = new MiniStudio();
         s.Studio.Play();
@@ -137,7 +137,7 @@ public class CategoryFlowTests
     [InlineData("Tool_Makeup", true)]
     [InlineData("Tool_LongMakeup", false)]   // the tool's own category must match whole
     [InlineData("Tool_A_Makeup", false)]     // only the first "_" splits: its category is "A_Makeup"
-    public void Choosing_an_item_hops_the_tool_of_its_category(string toolName, bool hops)
+    public void ChoosingAnItemHopsTheToolOfItsCategory(string toolName, bool hops)
     {
         using var s = new MiniStudio(st => st.Tool.Name = toolName);
         s.Click(s.Buttons["Makeup/Blush"]);
@@ -148,11 +148,11 @@ public class CategoryFlowTests
     [InlineData("Layer_Top", "Top")]
     [InlineData("Model_Top_Layer", "Top_Layer")]
     [InlineData("Top", "Top")]
-    public void A_name_s_category_is_everything_after_its_first_underscore(string name, string type)
+    public void ANameSCategoryIsEverythingAfterItsFirstUnderscore(string name, string type)
         => Assert.Equal(type, DressUpSystemCreate2.TypePart(name));
 
     [Fact]
-    public void A_category_button_picks_its_category_on_a_drag_across_its_list()
+    public void ACategoryButtonPicksItsCategoryOnADragAcrossItsList()
     {
         using var s = new MiniStudio(st =>
         {

@@ -68,7 +68,7 @@ public class EntityShowTests
 
     [Theory]
     [MemberData(nameof(Rows))]
-    public void Show_true_follows_the_table(Mode mode, float completion, bool value, bool activeBefore, Mode modeAfter,
+    public void ShowTrueFollowsTheTable(Mode mode, float completion, bool value, bool activeBefore, Mode modeAfter,
         float completionAfter, Look look, int praise)
     {
         using var item = new Item(mode, activeBefore);
@@ -96,7 +96,7 @@ public class EntityShowTests
 
     [Theory]
     [MemberData(nameof(HideRows))]
-    public void Show_false_on_an_active_item_follows_the_table(Mode mode, float completion, bool activeAfter, Mode modeAfter,
+    public void ShowFalseOnAnActiveItemFollowsTheTable(Mode mode, float completion, bool activeAfter, Mode modeAfter,
         float completionAfter, Look look, int praise)
     {
         using var item = new Item(mode, active: true);
@@ -114,7 +114,7 @@ public class EntityShowTests
     [InlineData(Mode.None)]
     [InlineData(Mode.Reveal)]
     [InlineData(Mode.Erase)]
-    public void Show_false_on_an_inactive_item_changes_nothing(Mode mode)
+    public void ShowFalseOnAnInactiveItemChangesNothing(Mode mode)
     {
         using var item = new Item(mode, active: false);
         if (item.Reveal is { } r) r.completion = 0.5f;
@@ -128,7 +128,7 @@ public class EntityShowTests
     [InlineData(Mode.Reveal, 1f, true)]
     [InlineData(Mode.Reveal, 0.9f, false)]   // half brushed in is not worn
     [InlineData(Mode.Erase, 1f, false)]      // being brushed out is not worn, though still visible
-    public void Worn_means_on_and_fully_brushed_in(Mode mode, float completion, bool showing)
+    public void WornMeansOnAndFullyBrushedIn(Mode mode, float completion, bool showing)
     {
         using var item = new Item(mode, active: true);
         if (item.Reveal is { } r) r.completion = completion;
@@ -136,7 +136,7 @@ public class EntityShowTests
     }
 
     [Fact]
-    public void Brushing_an_item_in_completes_it_and_praises_once()
+    public void BrushingAnItemInCompletesItAndPraisesOnce()
     {
         using var item = new Item(Mode.Reveal, active: true);
         var reveal = item.Reveal!;

@@ -20,7 +20,7 @@ public class FinishRulesTests
 
     [Theory]
     [MemberData(nameof(CheckRows))]
-    public void The_change_check_counts_listed_categories(bool oneTypeOneTime, string[] types, string[] changes, bool shown)
+    public void TheChangeCheckCountsListedCategories(bool oneTypeOneTime, string[] types, string[] changes, bool shown)
     {
         using var s = new MiniStudio(st =>
         {
@@ -37,7 +37,7 @@ public class FinishRulesTests
     [Theory]
     [InlineData(new[] { "Hair/Hair2", "Hair/Hair1" }, false)]
     [InlineData(new[] { "Hair/Hair2", "Hair/Hair1", "Hair/Hair2" }, true)]
-    public void The_second_check_counts_every_change_of_a_listed_category(string[] changes, bool shown)
+    public void TheSecondCheckCountsEveryChangeOfAListedCategory(string[] changes, bool shown)
     {
         using var s = new MiniStudio(st => st.Studio.Object.AddComponent<DressUpFinishCheck2>().targetTypeNames.Add("Hair"));
         foreach (var c in changes) s.Click(s.Button(c));
@@ -46,7 +46,7 @@ public class FinishRulesTests
     }
 
     [Fact]
-    public void The_finish_button_of_its_own_shows_at_the_third_change_counting_the_brush_auto_selection()
+    public void TheFinishButtonOfItsOwnShowsAtTheThirdChangeCountingTheBrushAutoSelection()
     {
         using var s = new MiniStudio(st => st.FinishButton.AddComponent<DressUpFinishBtn>());
         s.Click(s.Button("Hair/Hair2"));
@@ -59,7 +59,7 @@ public class FinishRulesTests
     }
 
     [Fact]
-    public void One_tap_on_a_finish_button_with_two_listeners_finishes_once()
+    public void OneTapOnAFinishButtonWithTwoListenersFinishesOnce()
     {
         var store = new CountingStore();
         using var s = new MiniStudio(st => st.FinishButton.AddComponent<DressUpFinishBtn>(), store);
@@ -73,7 +73,7 @@ public class FinishRulesTests
     }
 
     [Fact]
-    public void Finishing_closes_the_lists_saves_and_takes_no_more_touches()
+    public void FinishingClosesTheListsSavesAndTakesNoMoreTouches()
     {
         using var s = new MiniStudio();
         s.Studio.Play();
@@ -91,7 +91,7 @@ public class FinishRulesTests
     }
 
     [Fact]
-    public void A_studio_missing_its_buttons_says_so_and_still_runs()
+    public void AStudioMissingItsButtonsSaysSoAndStillRuns()
     {
         using var s = new MiniStudio(st =>
         {

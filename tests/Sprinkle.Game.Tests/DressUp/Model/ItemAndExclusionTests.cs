@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.DressUp.Model;
 public class ItemAndExclusionTests
 {
     [Fact]
-    public void Choosing_an_item_wears_only_it_in_its_category_announces_it_and_praises_it()
+    public void ChoosingAnItemWearsOnlyItInItsCategoryAnnouncesItAndPraisesIt()
     {
         using var s = new MiniStudio();
         var changes = new List<string>();
@@ -21,7 +21,7 @@ public class ItemAndExclusionTests
     }
 
     [Fact]
-    public void Clear_takes_the_category_off_and_puts_its_Clear_item_on_without_an_announcement()
+    public void ClearTakesTheCategoryOffAndPutsItsClearItemOnWithoutAnAnnouncement()
     {
         using var s = new MiniStudio();
         var changes = 0;
@@ -32,7 +32,7 @@ public class ItemAndExclusionTests
     }
 
     [Fact]
-    public void Clearing_a_brush_category_resets_the_reveal_of_what_was_worn()
+    public void ClearingABrushCategoryResetsTheRevealOfWhatWasWorn()
     {
         using var s = new MiniStudio();
         s.Click(s.Buttons["Makeup/Lipstick"]);
@@ -44,7 +44,7 @@ public class ItemAndExclusionTests
     }
 
     [Fact]
-    public void A_new_brush_item_is_brushed_in_while_the_old_one_is_brushed_out()
+    public void ANewBrushItemIsBrushedInWhileTheOldOneIsBrushedOut()
     {
         using var s = new MiniStudio();
         s.Click(s.Buttons["Makeup/Lipstick"]);
@@ -64,7 +64,7 @@ public class ItemAndExclusionTests
     [InlineData("Dress/Dress1", 1f, 0f, 0f)]
     [InlineData("Top/Top2", 0f, 1f, 1f)]
     [InlineData("Skirt/Skirt1", 0f, 1f, 1f)]
-    public void A_dress_hides_tops_and_skirts_and_either_of_those_hides_the_dress(string item, float dress, float top, float skirt)
+    public void ADressHidesTopsAndSkirtsAndEitherOfThoseHidesTheDress(string item, float dress, float top, float skirt)
     {
         using var s = new MiniStudio();
         s.Click(s.Buttons["Dress/Dress1"]);
@@ -74,7 +74,7 @@ public class ItemAndExclusionTests
     }
 
     [Fact]
-    public void When_several_rules_hold_a_type_the_later_rule_wins()
+    public void WhenSeveralRulesHoldATypeTheLaterRuleWins()
     {
         using var s = new MiniStudio(st => st.Studio.MEList.Add(new MutuallyExclusiveDressUpItem { type1List = { "Hair" }, type2List = { "Dress" } }));
         s.Click(s.Buttons["Dress/Dress1"]);
@@ -85,7 +85,7 @@ public class ItemAndExclusionTests
     [InlineData("Dress", new[] { "Dress" }, new[] { "Top", "Skirt" })]
     [InlineData("Skirt", new[] { "Top", "Skirt" }, new[] { "Dress" })]
     [InlineData("Hair", new[] { "Top", "Skirt" }, new[] { "Dress" })]   // not held: the second group is "same"
-    public void A_rule_gives_the_type_s_group_and_the_other(string type, string[] same, string[] other)
+    public void ARuleGivesTheTypeSGroupAndTheOther(string type, string[] same, string[] other)
     {
         var rule = new MutuallyExclusiveDressUpItem { type1List = { "Dress" }, type2List = { "Top", "Skirt" } };
         var s = new List<string> { "stale" };
@@ -100,7 +100,7 @@ public class ItemAndExclusionTests
     [InlineData(200f, 200f, "SmallSuccess")]
     [InlineData(201f, 10f, "Success")]
     [InlineData(10f, 201f, "Success")]
-    public void Praise_is_large_for_targets_over_200_units(float w, float h, string effect)
+    public void PraiseIsLargeForTargetsOver200Units(float w, float h, string effect)
     {
         using var s = new MiniStudio();
         var target = UiBuild.Node(s.Studio.Object, "Target", SceneKit.Centre, default, new System.Numerics.Vector2(w, h));
@@ -113,7 +113,7 @@ public class ItemAndExclusionTests
     }
 
     [Fact]
-    public void Praise_switched_off_plays_no_effect_and_no_sound()
+    public void PraiseSwitchedOffPlaysNoEffectAndNoSound()
     {
         using var s = new MiniStudio(st => st.Studio.isShowParticle = false);
         s.Click(s.Buttons["Hair/Hair2"]);

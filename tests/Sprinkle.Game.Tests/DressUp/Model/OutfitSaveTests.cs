@@ -35,7 +35,7 @@ public sealed class OutfitSaveTests : IDisposable
     [InlineData("{Hair|Hair3", false, "", "")]
     [InlineData("}Hair|{", false, "", "")]
     [InlineData("{Hair}|x", false, "", "")]
-    public void The_text_form_reads_type_and_item_between_the_marks(string text, bool ok, string type, string item)
+    public void TheTextFormReadsTypeAndItemBetweenTheMarks(string text, bool ok, string type, string item)
     {
         using var host = new HeadlessHost();
         Assert.Equal(ok, DressUpDataItem.TryParse(text, out var t, out var i));
@@ -44,7 +44,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void The_text_form_round_trips()
+    public void TheTextFormRoundTrips()
     {
         using var host = new HeadlessHost();
         var a = new SceneObject("a").AddComponent<DressUpDataItem>();
@@ -59,7 +59,7 @@ public sealed class OutfitSaveTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("&&&")]
-    public void Nothing_saved_keeps_the_scene_s_outfit(string value)
+    public void NothingSavedKeepsTheSceneSOutfit(string value)
     {
         using var s = WithSaved(value);
         Assert.True(s.Log.Contains("没有服装存档,使用默认服装"));
@@ -68,7 +68,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_broken_piece_is_logged_and_skipped_while_the_others_apply()
+    public void ABrokenPieceIsLoggedAndSkippedWhileTheOthersApply()
     {
         using var s = WithSaved("{Top|Top2}&Hair|Hair3}&{Dress|Dress1}&");
         Assert.True(s.Log.Contains("Data Error:Hair|Hair3}"));
@@ -79,7 +79,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_item_the_model_no_longer_has_keeps_the_category_s_default()
+    public void ASavedItemTheModelNoLongerHasKeepsTheCategorySDefault()
     {
         using var s = WithSaved("{Hair|HairRenamed}&{Top|Top2}&");
         Assert.Equal(new[] { "Hair1" }, s.On("Hair"));
@@ -88,14 +88,14 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_slot_in_the_model_list_is_passed_over()
+    public void AnEmptySlotInTheModelListIsPassedOver()
     {
         using var s = WithSaved("{Hair|Hair2}&", st => st.Studio.entityDataList.Insert(1, null));
         Assert.Equal(new[] { "Hair2" }, s.On("Hair"));
     }
 
     [Fact]
-    public void Load_types_limit_what_is_put_on()
+    public void LoadTypesLimitWhatIsPutOn()
     {
         using var s = WithSaved("{Hair|Hair2}&{Top|Top2}&", st => st.Studio.loadTypes.Add("Top"));
         Assert.Equal(new[] { "Hair1" }, s.On("Hair"));
@@ -103,7 +103,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_saved_brush_item_comes_back_fully_shown_and_is_saved_again()
+    public void ASavedBrushItemComesBackFullyShownAndIsSavedAgain()
     {
         using var s = WithSaved("{Makeup|Blush}&");
         s.StepSeconds(0.1f);
@@ -113,7 +113,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void The_saved_text_holds_worn_items_in_model_order_with_Clear_but_not_half_brushed_or_erased_ones()
+    public void TheSavedTextHoldsWornItemsInModelOrderWithClearButNotHalfBrushedOrErasedOnes()
     {
         using var s = new MiniStudio();
         s.Click(s.Button("Hair/Clear"));
@@ -126,7 +126,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void Save_types_limit_what_is_written_and_an_empty_outfit_writes_the_empty_text()
+    public void SaveTypesLimitWhatIsWrittenAndAnEmptyOutfitWritesTheEmptyText()
     {
         using var s = new MiniStudio(st => st.Studio.saveTypes.Add("Hair"));
         s.Studio.SaveData();
@@ -138,7 +138,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void Names_holding_the_marks_are_reported_at_start_and_left_out_of_the_save()
+    public void NamesHoldingTheMarksAreReportedAtStartAndLeftOutOfTheSave()
     {
         using var s = new MiniStudio(st => st.Entities["Top/Top1"].itemName = "Top&1");
         Assert.True(s.Log.Contains("\"Top|Top&1\""));
@@ -146,7 +146,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void Finishing_writes_the_file_at_once_and_a_new_program_on_the_same_folder_wears_it()
+    public void FinishingWritesTheFileAtOnceAndANewProgramOnTheSameFolderWearsIt()
     {
         using (var first = new MiniStudio(settings: new SettingsStore(SettingsFile)))
         {
@@ -168,7 +168,7 @@ public sealed class OutfitSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_display_only_copy_wears_the_outfit_fully_and_takes_no_touches()
+    public void ADisplayOnlyCopyWearsTheOutfitFullyAndTakesNoTouches()
     {
         using var s = WithSaved("{Hair|Hair2}&{Makeup|Lipstick}&", displayOnly: true);
         s.StepSeconds(0.1f);

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.Carry;
 public class CarryFinishTests
 {
     [Fact]
-    public void The_mouth_watcher_finishes_once_after_the_last_piece_has_entered()
+    public void TheMouthWatcherFinishesOnceAfterTheLastPieceHasEntered()
     {
         using var r = new CarryRig();
         r.StartSeq.Play();
@@ -31,7 +31,7 @@ public class CarryFinishTests
     }
 
     [Fact]
-    public void The_watcher_waits_while_the_last_piece_is_still_in_the_hand()
+    public void TheWatcherWaitsWhileTheLastPieceIsStillInTheHand()
     {
         using var r = new CarryRig();
         r.Begin();
@@ -49,7 +49,7 @@ public class CarryFinishTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_plain_check_moves_the_sequencers_on_only_when_no_piece_is_left(bool pieceLeft, bool advanced)
+    public void APlainCheckMovesTheSequencersOnOnlyWhenNoPieceIsLeft(bool pieceLeft, bool advanced)
     {
         using var r = new CarryRig(mouth: false);
         r.StartSeq.Play();

@@ -108,7 +108,7 @@ public class HandToolTests
     }
 
     [Fact]
-    public void Three_targets_fill_the_bar_in_thirds_and_finish_once()
+    public void ThreeTargetsFillTheBarInThirdsAndFinishOnce()
     {
         using var r = new Rig();
         r.Begin();
@@ -134,7 +134,7 @@ public class HandToolTests
     }
 
     [Fact]
-    public void Lifting_the_finger_within_the_use_time_leaves_the_target_whole()
+    public void LiftingTheFingerWithinTheUseTimeLeavesTheTargetWhole()
     {
         using var r = new Rig(t => t.animTime = 0.5f);
         r.Begin();
@@ -149,7 +149,7 @@ public class HandToolTests
     }
 
     [Fact]
-    public void A_snapping_tool_jumps_onto_the_target_and_follows_the_finger_after_the_use()
+    public void ASnappingToolJumpsOntoTheTargetAndFollowsTheFingerAfterTheUse()
     {
         using var r = new Rig(t =>
         {
@@ -171,7 +171,7 @@ public class HandToolTests
     }
 
     [Fact]
-    public void A_brush_finish_moves_both_sequencers_on()
+    public void ABrushFinishMovesBothSequencersOn()
     {
         using var r = new Rig();
         var brush = r.S.Node("Brush", Vector2.Zero, Vector2.One, image: false).AddComponent<BrushChangeImage>();

@@ -9,7 +9,7 @@ public class ItemCarryTests
     private static bool Near(Vector2 a, Vector2 b, float within = 2f) => Vector2.Distance(a, b) <= within;
 
     [Fact]
-    public void A_cycle_picks_the_touched_piece_carries_it_into_the_mouth_and_points_at_the_next()
+    public void ACyclePicksTheTouchedPieceCarriesItIntoTheMouthAndPointsAtTheNext()
     {
         using var r = new CarryRig();
         r.Begin();
@@ -42,7 +42,7 @@ public class ItemCarryTests
     }
 
     [Fact]
-    public void Lifting_the_finger_while_carrying_puts_the_piece_back_and_ends_the_step()
+    public void LiftingTheFingerWhileCarryingPutsThePieceBackAndEndsTheStep()
     {
         using var r = new CarryRig();
         r.Begin();
@@ -68,7 +68,7 @@ public class ItemCarryTests
     [Theory]
     [InlineData(FollowStartType.AutoStart, false)]
     [InlineData(FollowStartType.ClickStart, true)]
-    public void Lifting_the_finger_parks_the_hand_only_in_click_start_mode(FollowStartType type, bool parked)
+    public void LiftingTheFingerParksTheHandOnlyInClickStartMode(FollowStartType type, bool parked)
     {
         using var r = new CarryRig(set: c => c.followStartType = type);
         r.Begin();
@@ -79,7 +79,7 @@ public class ItemCarryTests
     }
 
     [Fact]
-    public void With_every_piece_delivered_no_arrow_shows_and_the_hand_only_follows()
+    public void WithEveryPieceDeliveredNoArrowShowsAndTheHandOnlyFollows()
     {
         using var r = new CarryRig();
         r.Begin();
@@ -98,7 +98,7 @@ public class ItemCarryTests
     }
 
     [Fact]
-    public void Without_a_mouth_the_piece_vanishes_in_the_hand_and_the_next_cycle_starts()
+    public void WithoutAMouthThePieceVanishesInTheHandAndTheNextCycleStarts()
     {
         using var r = new CarryRig(mouth: false);
         r.Begin();
@@ -113,7 +113,7 @@ public class ItemCarryTests
     }
 
     [Fact]
-    public void A_mouthless_stage_change_pending_when_the_sequence_moves_on_does_not_restart_the_cycle()
+    public void AMouthlessStageChangePendingWhenTheSequenceMovesOnDoesNotRestartTheCycle()
     {
         using var r = new CarryRig(mouth: false);
         r.Begin();

@@ -32,7 +32,7 @@ public class MouthEntryTests
     }
 
     [Fact]
-    public void A_piece_spins_into_the_opening_drops_inside_and_vanishes_0_3_s_later()
+    public void APieceSpinsIntoTheOpeningDropsInsideAndVanishes03SLater()
     {
         using var r = new Rig();
         var start = r.S.Now;
@@ -54,7 +54,7 @@ public class MouthEntryTests
     [InlineData(0.0625f)] // during the first piece's entry
     [InlineData(0.25f)]   // after its entry, before it is removed
     [InlineData(0.75f)]   // after it was removed
-    public void A_second_piece_makes_the_first_vanish_at_once_and_each_finishes_once(float gap)
+    public void ASecondPieceMakesTheFirstVanishAtOnceAndEachFinishesOnce(float gap)
     {
         using var r = new Rig();
         r.Mouth.Enter(r.A.Transform);

@@ -96,7 +96,7 @@ public class PileTests
     [InlineData(5, 1f, 1f, 0f, 0f)]
     [InlineData(10, 1f, 1f, 1f, 1f)]
     [InlineData(12, 1f, 1f, 1f, 1f)]
-    public void Pictures_fill_in_one_after_another_with_the_count(int count, float a0, float a1, float a2, float a3)
+    public void PicturesFillInOneAfterAnotherWithTheCount(int count, float a0, float a1, float a2, float a3)
     {
         using var r = new Rig(count);
         float[] expected = [a0, a1, a2, a3];
@@ -104,7 +104,7 @@ public class PileTests
     }
 
     [Fact]
-    public void Carrying_fills_both_destinations_and_reports_once_they_are_full()
+    public void CarryingFillsBothDestinationsAndReportsOnceTheyAreFull()
     {
         using var r = new Rig();
         r.Press();
@@ -135,7 +135,7 @@ public class PileTests
     }
 
     [Fact]
-    public void Lifting_the_finger_returns_a_held_item_once()
+    public void LiftingTheFingerReturnsAHeldItemOnce()
     {
         using var r = new Rig();
         r.Press();
@@ -153,7 +153,7 @@ public class PileTests
     }
 
     [Fact]
-    public void Taking_the_last_item_fades_the_pile_out_and_takes_it_off_the_arrow()
+    public void TakingTheLastItemFadesThePileOutAndTakesItOffTheArrow()
     {
         using var r = new Rig(sourceCount: 1);
         r.Press();
@@ -170,7 +170,7 @@ public class PileTests
     }
 
     [Fact]
-    public void An_empty_hand_drops_nothing_into_a_destination()
+    public void AnEmptyHandDropsNothingIntoADestination()
     {
         using var r = new Rig();
         r.Press();

@@ -9,7 +9,7 @@ public class ClickStepTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_click_step_that_only_reports_sends_its_message_on_every_tap_and_never_advances(bool pointerDown)
+    public void AClickStepThatOnlyReportsSendsItsMessageOnEveryTapAndNeverAdvances(bool pointerDown)
     {
         using var r = new StepRig<ClickOneTime>((c, rig) =>
         {
@@ -27,7 +27,7 @@ public class ClickStepTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_click_step_advances_on_its_tap_and_then_ignores_taps(bool pointerDown)
+    public void AClickStepAdvancesOnItsTapAndThenIgnoresTaps(bool pointerDown)
     {
         using var r = new StepRig<ClickOneTime>((c, _) => c.IsPointerDown = pointerDown);
         r.S.Tap(r.Target);
@@ -40,7 +40,7 @@ public class ClickStepTests
     }
 
     [Fact]
-    public void A_click_target_without_a_picture_catches_taps_through_an_added_transparent_one()
+    public void AClickTargetWithoutAPictureCatchesTapsThroughAnAddedTransparentOne()
     {
         using var r = new StepRig<ClickOneTime>((c, _) => c.IsPointerDown = true, targetImage: false);
         var image = r.Target.GetComponent<Image>()!;
@@ -51,7 +51,7 @@ public class ClickStepTests
     }
 
     [Fact]
-    public void A_click_hint_plays_after_5_s_without_taps_then_every_5_s_and_a_held_finger_holds_it_back()
+    public void AClickHintPlaysAfter5SWithoutTapsThenEvery5SAndAHeldFingerHoldsItBack()
     {
         using var r = new StepRig<ClickOneTime>((c, rig) =>
         {
@@ -92,7 +92,7 @@ public class ClickStepTests
     }
 
     [Fact]
-    public void A_click_step_bound_to_a_sequencer_hides_its_target_while_that_sequencer_plays()
+    public void AClickStepBoundToASequencerHidesItsTargetWhileThatSequencerPlays()
     {
         using var r = new StepRig<ClickOneTime>((c, rig) =>
         {

@@ -10,7 +10,7 @@ public class DragToolTests
         => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void A_knife_dragged_onto_two_tomatoes_cuts_both_goes_home_and_ends_its_step()
+    public void AKnifeDraggedOntoTwoTomatoesCutsBothGoesHomeAndEndsItsStep()
     {
         using var r = new DragToolRig();
         // The knife is the step "use the knife": the step calls it into play and waits for its answer.
@@ -73,7 +73,7 @@ public class DragToolTests
     }
 
     [Fact]
-    public void Released_far_from_any_target_the_knife_goes_home_without_effect()
+    public void ReleasedFarFromAnyTargetTheKnifeGoesHomeWithoutEffect()
     {
         using var r = new DragToolRig();
         r.Knife.Play();
@@ -93,7 +93,7 @@ public class DragToolTests
     }
 
     [Fact]
-    public void Without_going_home_on_release_the_knife_stays_where_it_was_dropped()
+    public void WithoutGoingHomeOnReleaseTheKnifeStaysWhereItWasDropped()
     {
         using var r = new DragToolRig((k, _) => k.AutoBackWhenCancel = false);
         r.Knife.Play();
@@ -109,7 +109,7 @@ public class DragToolTests
     [InlineData(0f, false)]        // exactly the reach: not hit
     [InlineData(-0.001f, true)]    // just inside: hit
     [InlineData(0.01f, false)]
-    public void The_trigger_hits_only_strictly_within_its_reach(float beyond, bool hit)
+    public void TheTriggerHitsOnlyStrictlyWithinItsReach(float beyond, bool hit)
     {
         using var r = new DragToolRig();
         var point = SceneObject.CreateUi("point", r.Knife.Object);
@@ -123,7 +123,7 @@ public class DragToolTests
     }
 
     [Fact]
-    public void In_order_the_knife_passes_over_the_second_tomato_until_the_first_is_cut()
+    public void InOrderTheKnifePassesOverTheSecondTomatoUntilTheFirstIsCut()
     {
         using var r = new DragToolRig((_, t) => t.IsTriggerInOrder = true);
         r.Knife.Play();
@@ -138,7 +138,7 @@ public class DragToolTests
     [Theory]
     [InlineData(2, false)]   // a target left: home, not finished
     [InlineData(1, true)]    // none left: home and finished
-    public void A_finger_lifted_during_the_target_animation_sends_the_knife_home_after_the_hand_back(int targets, bool finished)
+    public void AFingerLiftedDuringTheTargetAnimationSendsTheKnifeHomeAfterTheHandBack(int targets, bool finished)
     {
         using var r = new DragToolRig((_, t) =>
         {
@@ -159,7 +159,7 @@ public class DragToolTests
     }
 
     [Fact]
-    public void An_inactive_knife_shakes_with_the_error_cue_and_a_touch_during_the_glide_home_does_nothing()
+    public void AnInactiveKnifeShakesWithTheErrorCueAndATouchDuringTheGlideHomeDoesNothing()
     {
         using var r = new DragToolRig();
         r.S.Tap(r.Knife.Object);
@@ -181,7 +181,7 @@ public class DragToolTests
     }
 
     [Fact]
-    public void Going_home_at_once_puts_the_knife_home_unturned_and_touches_return_with_the_next_scheduler_pass()
+    public void GoingHomeAtOncePutsTheKnifeHomeUnturnedAndTouchesReturnWithTheNextSchedulerPass()
     {
         using var r = new DragToolRig();
         r.Knife.Play();

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.Core;
 public class DragToolWiringTests
 {
     [Fact]
-    public void Play_keeps_the_other_listeners_of_the_knifes_press_and_registers_its_own_once()
+    public void PlayKeepsTheOtherListenersOfTheKnifesPressAndRegistersItsOwnOnce()
     {
         using var r = new DragToolRig();
         var others = 0;
@@ -24,7 +24,7 @@ public class DragToolWiringTests
     [Theory]
     [InlineData("replace")]    // a hit handler puts a new list in place
     [InlineData("insert")]     // a hit handler adds a target in front of the reached one
-    public void The_reached_target_leaves_the_list_by_identity_after_the_hit_handlers(string change)
+    public void TheReachedTargetLeavesTheListByIdentityAfterTheHitHandlers(string change)
     {
         using var r = new DragToolRig();
         var extra = r.S.Node("Extra", new Vector2(-300, 300), new Vector2(100, 100)).Transform;
@@ -43,7 +43,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void Hit_messages_go_to_the_receivers_in_turn_and_the_last_hit_sends_the_finish_message()
+    public void HitMessagesGoToTheReceiversInTurnAndTheLastHitSendsTheFinishMessage()
     {
         using var r = new DragToolRig((_, t) =>
         {
@@ -64,7 +64,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void Arming_points_an_arrow_at_the_nearest_target_and_a_hit_without_launcher_leaves_the_knife_frozen()
+    public void ArmingPointsAnArrowAtTheNearestTargetAndAHitWithoutLauncherLeavesTheKnifeFrozen()
     {
         using var r = new DragToolRig(launchers: false);
         var guide = GuideBuilder.Build(r.S.Canvas);
@@ -81,7 +81,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void An_aligned_move_ends_at_the_target_plus_twice_the_tools_offset_from_its_check_point()
+    public void AnAlignedMoveEndsAtTheTargetPlusTwiceTheToolsOffsetFromItsCheckPoint()
     {
         using var r = new DragToolRig();
         var point = SceneObject.CreateUi("CheckPoint", r.Knife.Object);
@@ -103,7 +103,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void A_trigger_whose_targets_stay_hits_the_same_target_again_and_asks_targets_to_show_their_hint()
+    public void ATriggerWhoseTargetsStayHitsTheSameTargetAgainAndAsksTargetsToShowTheirHint()
     {
         using var s = new PlayScene();
         var tomato = s.Node("Tomato", DragToolRig.First, new Vector2(160, 160));
@@ -140,7 +140,7 @@ public class DragToolWiringTests
     }
 
     [Fact]
-    public void A_finished_knife_with_a_mark_shows_it_fading_in_2_s_after_it_is_home()
+    public void AFinishedKnifeWithAMarkShowsItFadingIn2SAfterItIsHome()
     {
         SceneObject? mark = null;
         using var r = new DragToolRig((k, t) =>

@@ -40,7 +40,7 @@ public class GuideTests
     [InlineData(1f)]
     [InlineData(0.5f)]    // the hand keeps real-time speed in slow motion
     [InlineData(0.001f)]
-    public void A_point_hint_left_alone_taps_six_times_in_1_2_s_of_real_time_then_disappears(float timeScale)
+    public void APointHintLeftAloneTapsSixTimesIn12SOfRealTimeThenDisappears(float timeScale)
     {
         using var r = new Rig();
         r.S.Host.Time.TimeScale = timeScale;
@@ -59,7 +59,7 @@ public class GuideTests
     [InlineData(0f, 0f, true)]      // on the spot
     [InlineData(70f, -70f, true)]   // inside the 160-unit square
     [InlineData(90f, 0f, false)]    // outside it
-    public void A_press_inside_the_hinted_spot_ends_the_hint_at_once(float dx, float dy, bool ends)
+    public void APressInsideTheHintedSpotEndsTheHintAtOnce(float dx, float dy, bool ends)
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
@@ -71,7 +71,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void A_line_hint_slides_in_0_5_s_and_ends_when_its_end_is_pressed_during_the_slide()
+    public void ALineHintSlidesIn05SAndEndsWhenItsEndIsPressedDuringTheSlide()
     {
         using var r = new Rig();
         var start = new Vector3(-3, 0, 0);
@@ -92,7 +92,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void Replacing_a_point_hint_stops_its_tap_chain_so_it_never_ends_the_newer_hint()
+    public void ReplacingAPointHintStopsItsTapChainSoItNeverEndsTheNewerHint()
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
@@ -110,7 +110,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void An_ended_point_hint_stops_tapping_and_leaves_a_later_arrow_hint_alone()
+    public void AnEndedPointHintStopsTappingAndLeavesALaterArrowHintAlone()
     {
         using var r = new Rig();
         r.G.CreateAt(Spot);
@@ -124,7 +124,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void A_repeated_point_hint_waits_for_a_lifted_finger_and_stops_when_cancelled()
+    public void ARepeatedPointHintWaitsForALiftedFingerAndStopsWhenCancelled()
     {
         using var r = new Rig();
         r.S.Pointer.DownAtWorld(new Vector3(-5, -3, 0));
@@ -152,7 +152,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void A_repeated_line_hint_registered_at_half_speed_repeats_every_second_of_game_time()
+    public void ARepeatedLineHintRegisteredAtHalfSpeedRepeatsEverySecondOfGameTime()
     {
         using var r = new Rig();
         r.S.Host.Time.TimeScale = 0.5f;
@@ -170,7 +170,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void A_second_arrow_cancels_the_first_fade_out_and_fades_out_2_5_s_after_itself()
+    public void ASecondArrowCancelsTheFirstFadeOutAndFadesOut25SAfterItself()
     {
         using var r = new Rig();
         r.G.CreateArrowAt(Spot);
@@ -186,7 +186,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void The_left_arrow_fades_in_then_out_and_stays_active_and_the_particle_ring_shows_for_a_second()
+    public void TheLeftArrowFadesInThenOutAndStaysActiveAndTheParticleRingShowsForASecond()
     {
         using var r = new Rig();
         r.G.CreateLeftArrowAt(Spot);
@@ -208,7 +208,7 @@ public class GuideTests
     [InlineData(GuideType.Arrow, "arrow")]
     [InlineData(GuideType.Drag, "line")]
     [InlineData(GuideType.Shake, "shake")]
-    public void A_kept_hint_replays_by_its_type(GuideType type, string expected)
+    public void AKeptHintReplaysByItsType(GuideType type, string expected)
     {
         using var r = new Rig();
         var tool = r.S.Node("tool", new Vector2(-300, 0), new Vector2(100, 100));
@@ -228,7 +228,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void The_instance_is_the_last_overlay_made_and_reads_empty_once_it_has_died()
+    public void TheInstanceIsTheLastOverlayMadeAndReadsEmptyOnceItHasDied()
     {
         using var r = new Rig();
         Assert.Same(r.G, Guide.Instance);
@@ -240,7 +240,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void Rings_grow_around_the_spot_and_each_goes_after_3_s()
+    public void RingsGrowAroundTheSpotAndEachGoesAfter3S()
     {
         using var s = new PlayScene();
         var spot = s.Node("spot", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -255,7 +255,7 @@ public class GuideTests
     }
 
     [Fact]
-    public void An_unpressed_button_shakes_every_5_s_and_a_press_resets_the_wait()
+    public void AnUnpressedButtonShakesEvery5SAndAPressResetsTheWait()
     {
         using var s = new PlayScene();
         var button = s.Node("button", Vector2.Zero, new Vector2(200, 100));

@@ -51,7 +51,7 @@ public class HitTargetTests
     [InlineData("3 3.25", "in:T in:T")]                  // more than 0.2: reported again for the same target
     [InlineData("3 1 3", "in:T out in:T")]               // leave once, enter again
     [InlineData("1 2 3 1 -1", "out in:T out")]
-    public void The_tester_reports_stays_and_a_single_leave_behind_a_movement_gate(string path, string expected)
+    public void TheTesterReportsStaysAndASingleLeaveBehindAMovementGate(string path, string expected)
     {
         using var r = new Rig();
         r.Target("T", 300f);
@@ -60,7 +60,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void The_hit_carries_the_check_point_position_and_an_explicit_leave_is_reported_once()
+    public void TheHitCarriesTheCheckPointPositionAndAnExplicitLeaveIsReportedOnce()
     {
         using var r = new Rig();
         r.Target("T", 300f);
@@ -74,7 +74,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void With_a_target_list_only_listed_objects_count_even_without_a_hit_component()
+    public void WithATargetListOnlyListedObjectsCountEvenWithoutAHitComponent()
     {
         using var r = new Rig();
         var listed = r.Target("Listed", 300f, activation: false);
@@ -85,7 +85,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void Without_a_list_the_first_hit_with_a_hit_component_wins_and_a_mask_limits_the_layers()
+    public void WithoutAListTheFirstHitWithAHitComponentWinsAndAMaskLimitsTheLayers()
     {
         using var r = new Rig();
         r.Target("Under", 300f, layer: 8);
@@ -99,7 +99,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void A_one_time_target_raises_once_and_later_tests_pass_through_it()
+    public void AOneTimeTargetRaisesOnceAndLaterTestsPassThroughIt()
     {
         using var r = new Rig();
         var t = r.Target("T", 300f);
@@ -121,7 +121,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void Preparing_the_tester_gives_listed_targets_a_hit_component_and_a_box_sized_from_their_image()
+    public void PreparingTheTesterGivesListedTargetsAHitComponentAndABoxSizedFromTheirImage()
     {
         using var s = new PlayScene();
         var pictured = s.Node("Pictured", Vector2.Zero, new Vector2(240, 60));
@@ -136,7 +136,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void A_picture_set_swaps_when_its_target_is_hit()
+    public void APictureSetSwapsWhenItsTargetIsHit()
     {
         using var s = new PlayScene();
         var target = s.Node("Target", Vector2.Zero, new Vector2(100, 100));
@@ -153,7 +153,7 @@ public class HitTargetTests
     }
 
     [Fact]
-    public void A_target_marker_can_move_itself_to_the_top_of_its_hierarchy()
+    public void ATargetMarkerCanMoveItselfToTheTopOfItsHierarchy()
     {
         using var s = new PlayScene();
         var holder = s.Node("Holder", new Vector2(200, 100), new Vector2(10, 10), image: false);

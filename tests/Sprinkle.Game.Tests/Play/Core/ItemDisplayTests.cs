@@ -18,7 +18,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void An_item_reveal_pops_in_sparkles_and_cues_success_at_its_end()
+    public void AnItemRevealPopsInSparklesAndCuesSuccessAtItsEnd()
     {
         using var s = new PlayScene();
         var anim = Item<ItemDisplayAnim>(s);
@@ -50,7 +50,7 @@ public class ItemDisplayTests
     [InlineData(false, true, true)]    // with a raycaster beside it, too
     [InlineData(true, false, true)]    // the growing reveal
     [InlineData(true, false, false)]
-    public void A_reveal_removes_only_a_canvas_it_added_itself(bool growing, bool raycaster, bool sceneCanvas)
+    public void ARevealRemovesOnlyACanvasItAddedItself(bool growing, bool raycaster, bool sceneCanvas)
     {
         using var s = new PlayScene();
         ItemDisplayAnimBase anim = growing ? Item<ItemDisplayAnim3>(s) : Item<ItemDisplayAnim>(s);
@@ -72,7 +72,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_turning_reveal_makes_one_full_turn_in_its_time()
+    public void ATurningRevealMakesOneFullTurnInItsTime()
     {
         using var s = new PlayScene();
         var anim = Item<ItemDisplayAnim>(s, set: a =>
@@ -91,7 +91,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_reveal_with_an_outline_fades_the_outline_for_its_hint()
+    public void ARevealWithAnOutlineFadesTheOutlineForItsHint()
     {
         using var s = new PlayScene();
         var outline = s.Node("Outline", Vector2.Zero, new Vector2(200, 200));
@@ -106,7 +106,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void The_base_hint_is_an_arrow_at_the_item_and_finish_raises_the_event()
+    public void TheBaseHintIsAnArrowAtTheItemAndFinishRaisesTheEvent()
     {
         using var s = new PlayScene();
         var guide = GuideBuilder.Build(s.Canvas);
@@ -122,7 +122,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_walking_reveal_starts_hidden_at_its_path_start_and_sounds_after_a_second()
+    public void AWalkingRevealStartsHiddenAtItsPathStartAndSoundsAfterASecond()
     {
         using var s = new PlayScene();
         var a = new SceneObject("a").Transform;
@@ -153,7 +153,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_growing_reveal_draws_on_top_while_it_grows_then_finishes_on_its_own_event()
+    public void AGrowingRevealDrawsOnTopWhileItGrowsThenFinishesOnItsOwnEvent()
     {
         using var s = new PlayScene();
         var anim = Item<ItemDisplayAnim3>(s, set: a => a.scaleEndValue = 1.5f);
@@ -173,7 +173,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_cross_fade_swaps_the_old_look_for_the_new_under_any_of_its_names()
+    public void ACrossFadeSwapsTheOldLookForTheNewUnderAnyOfItsNames()
     {
         using var s = new PlayScene();
         var o = s.Node("Cake", Vector2.Zero, new Vector2(100, 100), image: false);
@@ -189,7 +189,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_flipbook_shows_one_child_at_a_time_and_wraps_around()
+    public void AFlipbookShowsOneChildAtATimeAndWrapsAround()
     {
         using var s = new PlayScene();
         var o = s.Node("Flip", Vector2.Zero, new Vector2(100, 100), image: false);
@@ -208,7 +208,7 @@ public class ItemDisplayTests
     }
 
     [Fact]
-    public void A_badge_fades_in_spinning_jumps_and_stops_after_2_s_with_its_sound()
+    public void ABadgeFadesInSpinningJumpsAndStopsAfter2SWithItsSound()
     {
         using var s = new PlayScene();
         var o = s.Node("Badge", Vector2.Zero, new Vector2(100, 100), image: false);

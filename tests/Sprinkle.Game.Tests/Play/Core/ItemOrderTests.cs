@@ -9,7 +9,7 @@ public class ItemOrderTests
     [Theory]
     [InlineData(true, "0:1 1:1 2:0F 3:0F", "1 0 0 | 0 1 0 | 0 0 1 | 0 0 1")]
     [InlineData(false, "0:1 1:1 2:1 3:0F", "1 0 0 | 0 1 0 | 0 0 1 | 0 0 0")]
-    public void Items_in_order_show_one_at_a_time_and_finish_by_the_last_item_rule(bool displayLast, string steps, string looks)
+    public void ItemsInOrderShowOneAtATimeAndFinishByTheLastItemRule(bool displayLast, string steps, string looks)
     {
         using var s = new PlayScene();
         var parent = s.Node("Digits", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -33,7 +33,7 @@ public class ItemOrderTests
     }
 
     [Fact]
-    public void Items_in_order_of_a_type_without_a_look_step_and_report_but_show_nothing_and_step_back_too()
+    public void ItemsInOrderOfATypeWithoutALookStepAndReportButShowNothingAndStepBackToo()
     {
         using var s = new PlayScene();
         var items = Enumerable.Range(0, 3).Select(i => s.Node("i" + i, Vector2.Zero, new Vector2(10, 10)).Transform).ToArray();
@@ -53,7 +53,7 @@ public class ItemOrderTests
     }
 
     [Fact]
-    public void Items_in_order_by_themselves_step_every_duration_over_count_until_the_last()
+    public void ItemsInOrderByThemselvesStepEveryDurationOverCountUntilTheLast()
     {
         using var s = new PlayScene();
         var items = Enumerable.Range(0, 4).Select(i => s.Node("i" + i, Vector2.Zero, new Vector2(10, 10)).Transform).ToArray();

@@ -29,7 +29,7 @@ public class PathMovementTests
     [InlineData(false, true, "0 2 4")]
     [InlineData(true, true, "0 1 2 3")]
     [InlineData(false, false, "0 2 4")]
-    public void Uniform_speed_spreads_the_configured_total_over_the_legs_by_length(bool endWithStart, bool moveToStart, string legs)
+    public void UniformSpeedSpreadsTheConfiguredTotalOverTheLegsByLength(bool endWithStart, bool moveToStart, string legs)
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [0, 1, 3], [1, 2, 3], p =>
@@ -43,7 +43,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void Legs_run_at_one_speed_and_the_walk_reports_once_at_the_end()
+    public void LegsRunAtOneSpeedAndTheWalkReportsOnceAtTheEnd()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [0, 1, 3], [6], p => p.isEndWithStartPos = false);
@@ -59,7 +59,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void Without_spreading_from_the_mover_the_first_leg_keeps_0_s_and_the_mover_jumps_to_waypoint_0()
+    public void WithoutSpreadingFromTheMoverTheFirstLegKeeps0SAndTheMoverJumpsToWaypoint0()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [5, 6], [2], p =>
@@ -75,7 +75,7 @@ public class PathMovementTests
     [Theory]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
-    public void Loop_rounds_give_one_more_pass_and_one_finish(int loopRound, int passes)
+    public void LoopRoundsGiveOneMorePassAndOneFinish(int loopRound, int passes)
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var finMsgTarget = new SceneObject("listener");
@@ -104,7 +104,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void A_negative_loop_count_never_ends()
+    public void ANegativeLoopCountNeverEnds()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [0, 1], [1], p => p.isEndWithStartPos = true);
@@ -119,7 +119,7 @@ public class PathMovementTests
     [Theory]
     [InlineData(new float[] { 2, 2, 2 }, new float[] { 3 })]   // every waypoint in one spot: length 0
     [InlineData(new float[] { 0, 1 }, new float[] { 0 })]      // no time: speed without limit
-    public void A_path_without_length_or_time_walks_in_0_s_legs_and_still_ends(float[] xs, float[] times)
+    public void APathWithoutLengthOrTimeWalksIn0SLegsAndStillEnds(float[] xs, float[] times)
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, xs, times, p => p.isEndWithStartPos = false);
@@ -137,7 +137,7 @@ public class PathMovementTests
     [InlineData(0)]
     [InlineData(3)]
     [InlineData(-1)]
-    public void An_empty_path_ends_once_at_once_whatever_the_loop_count(int loopRound)
+    public void AnEmptyPathEndsOnceAtOnceWhateverTheLoopCount(int loopRound)
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [], [1]);
@@ -150,7 +150,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void An_auto_loop_over_nothing_restarts_at_most_once_per_frame()
+    public void AnAutoLoopOverNothingRestartsAtMostOncePerFrame()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [], [1]);
@@ -162,7 +162,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void An_auto_loop_walks_its_path_again_and_again()
+    public void AnAutoLoopWalksItsPathAgainAndAgain()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [0, 1], [1], p => p.isEndWithStartPos = true);
@@ -175,7 +175,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void Facing_flips_once_when_the_direction_changes_and_turns_back_at_the_end()
+    public void FacingFlipsOnceWhenTheDirectionChangesAndTurnsBackAtTheEnd()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [1, 2, 3, 1, 0], [5], p =>
@@ -207,7 +207,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void Re_parenting_legs_end_at_each_waypoint_as_its_child()
+    public void ReParentingLegsEndAtEachWaypointAsItsChild()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var path = Path(host, [1, 2], [1], p =>
@@ -222,7 +222,7 @@ public class PathMovementTests
     }
 
     [Fact]
-    public void A_marker_walks_the_packs_between_two_stops_backwards_when_going_back_and_not_at_all_when_there()
+    public void AMarkerWalksThePacksBetweenTwoStopsBackwardsWhenGoingBackAndNotAtAllWhenThere()
     {
         using var host = new HeadlessHost(step: 1f / 64f);
         var packs = new Transform?[4];
@@ -255,7 +255,7 @@ public class PathMovementTests
     [InlineData(1f, 2f, 300f, 200f, false, "ToZoom", "2 300 200")]
     [InlineData(1f, 2f, 300f, 200f, true, "ToZoomImmediate", "2 300 200")]
     [InlineData(1f, 2f, 300f, 200f, true, "ToNormal", "1 0 200")]   // y stays where the immediate zoom put it
-    public void The_zoom_switches_between_its_two_poses(float normal, float zoom, float zx, float zy, bool onlyX, string call, string pose)
+    public void TheZoomSwitchesBetweenItsTwoPoses(float normal, float zoom, float zx, float zy, bool onlyX, string call, string pose)
     {
         using var s = new PlayScene();
         var board = s.Node("Board", Vector2.Zero, new Vector2(400, 400));

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.Core;
 public class PlayDemoTests
 {
     [Fact]
-    public void The_demo_plays_from_the_pot_tap_through_the_cuts_and_the_walk_to_its_finish()
+    public void TheDemoPlaysFromThePotTapThroughTheCutsAndTheWalkToItsFinish()
     {
         using var s = new PlayScene();
         PlayDemoScene.Register(s.Host);

@@ -12,7 +12,7 @@ public class SequencerPlacementTests
     [InlineData("beside", "Holder")]      // on the sequencer's own object: the sequencer's parent
     [InlineData("deep", "deep")]          // further down: its own object
     [InlineData("given", "Other")]        // an explicit target wins
-    public void A_step_acts_on_the_object_its_place_implies(string where, string expected)
+    public void AStepActsOnTheObjectItsPlaceImplies(string where, string expected)
     {
         using var s = new PlayScene();
         var holder = s.Node("Holder", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -32,7 +32,7 @@ public class SequencerPlacementTests
     }
 
     [Fact]
-    public void A_step_under_two_sequencers_is_in_both_lists_but_advances_only_the_nearest()
+    public void AStepUnderTwoSequencersIsInBothListsButAdvancesOnlyTheNearest()
     {
         using var s = new PlayScene();
         var outer = s.Node("Outer", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -53,7 +53,7 @@ public class SequencerPlacementTests
     }
 
     [Fact]
-    public void A_panel_switch_hides_the_current_panel_at_once_and_shows_the_next_0_8_s_later_playing_its_sequencer()
+    public void APanelSwitchHidesTheCurrentPanelAtOnceAndShowsTheNext08SLaterPlayingItsSequencer()
     {
         using var s = new PlayScene();
         ViewItemDisplay Panel(string name, bool shown)

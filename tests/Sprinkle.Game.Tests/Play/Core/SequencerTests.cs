@@ -44,7 +44,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void Five_steps_play_in_hierarchy_order_one_at_a_time_and_the_sequence_finishes_once_per_play()
+    public void FiveStepsPlayInHierarchyOrderOneAtATimeAndTheSequenceFinishesOncePerPlay()
     {
         using var r = new Rig(["a", "b/c", "b/d", "e"], m => m.effectWhenFinish = true);
         r["c"].Object.Parent!.AddComponent<RecordingStep>().log = r.Log;   // b itself is a step, before its children
@@ -86,7 +86,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_step_that_advances_twice_in_one_turn_skips_the_next_step()
+    public void AStepThatAdvancesTwiceInOneTurnSkipsTheNextStep()
     {
         using var r = new Rig(["a", "b", "c", "d"]);
         r["a"].advancesOnPlay = 2;
@@ -99,7 +99,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void Steps_that_advance_at_once_run_in_order_inside_one_play()
+    public void StepsThatAdvanceAtOnceRunInOrderInsideOnePlay()
     {
         using var r = new Rig(["a", "b", "c"]);
         foreach (var s in r.Steps) s.advancesOnPlay = 1;
@@ -113,7 +113,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void Play_during_play_restarts_from_the_first_step_and_the_finish_runs_again()
+    public void PlayDuringPlayRestartsFromTheFirstStepAndTheFinishRunsAgain()
     {
         using var r = new Rig(["a", "b", "c"], m => m.effectWhenFinish = true);
         r.S.Host.Step();
@@ -134,7 +134,7 @@ public class SequencerTests
     [InlineData(true, true, 1f)]     // hidden at start, but the first Play in the same start-up shows it
     [InlineData(true, false, 0f)]
     [InlineData(false, false, 1f)]
-    public void Hiding_at_start_leaves_no_trace_when_the_sequence_plays_at_once(bool hide, bool autoPlay, float alpha)
+    public void HidingAtStartLeavesNoTraceWhenTheSequencePlaysAtOnce(bool hide, bool autoPlay, float alpha)
     {
         using var r = new Rig(["a"], m =>
         {
@@ -147,7 +147,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_sequencer_without_steps_finishes_at_once_with_its_effects_mark_and_fade()
+    public void ASequencerWithoutStepsFinishesAtOnceWithItsEffectsMarkAndFade()
     {
         using var r = new Rig([], m =>
         {
@@ -172,7 +172,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_missing_mark_is_logged_at_start_and_at_finish_and_the_rest_of_the_finish_runs()
+    public void AMissingMarkIsLoggedAtStartAndAtFinishAndTheRestOfTheFinishRuns()
     {
         using var r = new Rig([], m =>
         {
@@ -187,7 +187,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_tap_on_a_sequencer_that_is_not_playing_shakes_it_with_the_error_sound()
+    public void ATapOnASequencerThatIsNotPlayingShakesItWithTheErrorSound()
     {
         using var r = new Rig(["a"]);
         r.S.Host.Step();
@@ -212,7 +212,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void Without_the_shake_setting_taps_do_nothing()
+    public void WithoutTheShakeSettingTapsDoNothing()
     {
         using var r = new Rig(["a"], m => m.ShakeWhenDisable2 = false);
         r.S.Host.Step();
@@ -222,7 +222,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void Step_work_runs_only_while_the_step_is_current_in_a_playing_sequencer()
+    public void StepWorkRunsOnlyWhileTheStepIsCurrentInAPlayingSequencer()
     {
         using var r = new Rig(["a", "b"]);
         r.S.Host.Step(3);
@@ -236,7 +236,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_restarted_sequence_is_not_advanced_by_a_stale_delayed_step()
+    public void ARestartedSequenceIsNotAdvancedByAStaleDelayedStep()
     {
         using var s = new PlayScene();
         var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);

@@ -14,7 +14,7 @@ public class SimpleStepTests
     [InlineData(Direction.Down, true, 0f, 28.8f, "chuxian")]
     [InlineData(Direction.Null, true, 0f, 0f, "chuxian")]
     [InlineData(Direction.Up, false, 0f, -28.8f, "daojuchuxian")] // placed there, then comes back
-    public void Moving_off_the_screen_goes_one_and_a_half_screen_widths_in_1_s_then_advances(Direction d, bool isOut, float dx, float dy, string sound)
+    public void MovingOffTheScreenGoesOneAndAHalfScreenWidthsIn1SThenAdvances(Direction d, bool isOut, float dx, float dy, string sound)
     {
         using var r = new StepRig<MoveOutScreen>((m, _) =>
         {
@@ -35,7 +35,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_move_off_screen_cut_short_by_a_restart_does_not_advance_the_new_run()
+    public void AMoveOffScreenCutShortByARestartDoesNotAdvanceTheNewRun()
     {
         using var r = new StepRig<MoveOutScreen>();
         r.M.Play();
@@ -50,7 +50,7 @@ public class SimpleStepTests
     [Theory]
     [InlineData(-1f, 2f)]   // the path's own duration
     [InlineData(0.5f, 0.5f)]
-    public void A_path_step_advances_once_after_its_duration(float duration, float expected)
+    public void APathStepAdvancesOnceAfterItsDuration(float duration, float expected)
     {
         using var r = new StepRig<PathMove>((p, rig) =>
         {
@@ -71,7 +71,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_fade_step_advances_when_the_fade_ends_but_not_when_a_restart_cuts_it_short()
+    public void AFadeStepAdvancesWhenTheFadeEndsButNotWhenARestartCutsItShort()
     {
         using var r = new StepRig<UIItemFade>();
         r.M.Play();
@@ -84,7 +84,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_position_reset_returns_the_target_home_then_advances_and_a_switch_off_stops_it_where_it_is()
+    public void APositionResetReturnsTheTargetHomeThenAdvancesAndASwitchOffStopsItWhereItIs()
     {
         using var r = new StepRig<UIPosReset>();
         r.M.Play();
@@ -103,7 +103,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void Calling_out_waits_for_the_answer()
+    public void CallingOutWaitsForTheAnswer()
     {
         using var r = new StepRig<CallExternalMethod>((c, rig) =>
         {
@@ -123,7 +123,7 @@ public class SimpleStepTests
     [InlineData("sound")]
     [InlineData("scale")]
     [InlineData("particle")]
-    public void Steps_that_act_and_advance_at_once(string kind)
+    public void StepsThatActAndAdvanceAtOnce(string kind)
     {
         using var s = new PlayScene();
         var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -158,7 +158,7 @@ public class SimpleStepTests
     [InlineData(true, false, "SendEventOneTime: Canvas/Target has no receiver for \"Play\"")]
     [InlineData(false, false, "triggerGO is null")]
     [InlineData(true, true, "")]
-    public void Sending_an_event_needs_a_receiver_and_advances_either_way(bool hasTarget, bool hasReceiver, string error)
+    public void SendingAnEventNeedsAReceiverAndAdvancesEitherWay(bool hasTarget, bool hasReceiver, string error)
     {
         using var s = new PlayScene();
         var seq = s.Node("Seq", Vector2.Zero, new Vector2(10, 10), image: false);
@@ -181,7 +181,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_relay_finishes_one_sequencer_and_plays_another_then_advances()
+    public void ARelayFinishesOneSequencerAndPlaysAnotherThenAdvances()
     {
         using var s = new PlayScene();
         UIInteractiveManager Seq(string name)
@@ -216,7 +216,7 @@ public class SimpleStepTests
     }
 
     [Fact]
-    public void A_plating_counter_checks_on_every_hit_but_the_last_which_finishes_1_5_s_later()
+    public void APlatingCounterChecksOnEveryHitButTheLastWhichFinishes15SLater()
     {
         using var s = new PlayScene();
         var counter = s.Node("Counter", Vector2.Zero, new Vector2(10, 10), image: false);

@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Tests.Play.DragVariants;
 public class BroomAndFollowTests
 {
     [Fact]
-    public void The_broom_sweeps_four_strokes_clears_the_dirt_and_is_handed_back_at_2_2_s()
+    public void TheBroomSweepsFourStrokesClearsTheDirtAndIsHandedBackAt22S()
     {
         using var s = new PlayScene();
         var floor = s.Node("Floor", new Vector2(200, 0), new Vector2(400, 300));
@@ -60,7 +60,7 @@ public class BroomAndFollowTests
     [Theory]
     [InlineData("release")]
     [InlineData("switch off")]
-    public void A_follower_follows_the_press_on_top_until_released_or_switched_off(string end)
+    public void AFollowerFollowsThePressOnTopUntilReleasedOrSwitchedOff(string end)
     {
         using var s = new PlayScene();
         var o = s.Node("Sticker", new Vector2(-300, 0), new Vector2(100, 100));
@@ -87,7 +87,7 @@ public class BroomAndFollowTests
     }
 
     [Fact]
-    public void A_follower_switched_off_ignores_presses()
+    public void AFollowerSwitchedOffIgnoresPresses()
     {
         using var s = new PlayScene();
         var o = s.Node("Sticker", new Vector2(-300, 0), new Vector2(100, 100));

@@ -10,7 +10,7 @@ public class DragItemGuideTests
     private static bool Springing(SceneObject o) => Vector3.Distance(o.Transform.LocalScale, Vector3.One) > 0.01f;
 
     [Fact]
-    public void An_idle_tool_springs_at_once_and_again_half_a_second_later_then_every_three_seconds()
+    public void AnIdleToolSpringsAtOnceAndAgainHalfASecondLaterThenEveryThreeSeconds()
     {
         using var s = new PlayScene();
         var o = s.Node("Tool", Vector2.Zero, new Vector2(100, 100));
@@ -36,7 +36,7 @@ public class DragItemGuideTests
     }
 
     [Fact]
-    public void No_hint_while_the_finger_is_down()
+    public void NoHintWhileTheFingerIsDown()
     {
         using var s = new PlayScene();
         s.Pointer.DownAtUi(new Vector2(500, 500));

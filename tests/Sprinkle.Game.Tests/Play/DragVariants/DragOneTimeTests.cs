@@ -23,7 +23,7 @@ public class DragOneTimeTests
         => Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void The_target_pops_in_and_a_derived_reach_is_the_spot_width()
+    public void TheTargetPopsInAndADerivedReachIsTheSpotWidth()
     {
         using var r = new StepRig<DragOneTime>((step, rig) =>
             step.targetPosGO = rig.S.Node("Spot", Spot, new Vector2(200, 100), image: false));
@@ -37,7 +37,7 @@ public class DragOneTimeTests
     [Theory]
     [InlineData(250f, false)]
     [InlineData(150f, true)]
-    public void Released_short_of_the_reach_it_snaps_back_within_it_it_glides_onto_the_spot(float away, bool done)
+    public void ReleasedShortOfTheReachItSnapsBackWithinItItGlidesOntoTheSpot(float away, bool done)
     {
         using var r = Rig();
         r.S.Pointer.DownOn(r.Target);
@@ -64,7 +64,7 @@ public class DragOneTimeTests
     }
 
     [Fact]
-    public void Completed_it_no_longer_drags_even_when_played_again()
+    public void CompletedItNoLongerDragsEvenWhenPlayedAgain()
     {
         using var r = Rig();
         r.S.Pointer.DownOn(r.Target);
@@ -83,7 +83,7 @@ public class DragOneTimeTests
     }
 
     [Fact]
-    public void Without_a_spot_it_says_so_and_never_completes()
+    public void WithoutASpotItSaysSoAndNeverCompletes()
     {
         using var r = new StepRig<DragOneTime>();
         r.M.Play();

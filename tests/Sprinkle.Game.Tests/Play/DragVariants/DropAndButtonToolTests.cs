@@ -12,7 +12,7 @@ public class DropAndButtonToolTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_drop_moves_fades_announces_and_then_removes_or_finishes_the_tool(bool destroy)
+    public void ADropMovesFadesAnnouncesAndThenRemovesOrFinishesTheTool(bool destroy)
     {
         using var s = new PlayScene();
         var receiver = s.Node("Pot", new Vector2(300, 0), new Vector2(200, 200)).AddComponent<CallCounter>();
@@ -61,7 +61,7 @@ public class DropAndButtonToolTests
     }
 
     [Fact]
-    public void The_arrow_button_shows_only_while_the_tool_is_held()
+    public void TheArrowButtonShowsOnlyWhileTheToolIsHeld()
     {
         using var s = new PlayScene();
         var btn = s.Node("Arrows", new Vector2(300, 0), new Vector2(200, 200)).AddComponent<ArrowOrbitBtn>();

@@ -25,7 +25,7 @@ public class ToolHelperTests
     [Theory]
     [InlineData(0.3f, 1)]
     [InlineData(0.6f, 2)]
-    public void Pick_ups_close_together_play_one_sound(float gap, int expected)
+    public void PickUpsCloseTogetherPlayOneSound(float gap, int expected)
     {
         var (s, tool) = Tool(o => o.AddComponent<DragItemSound>().soundName = "shua");
         using var _ = s;
@@ -40,7 +40,7 @@ public class ToolHelperTests
     }
 
     [Fact]
-    public void The_box_holds_a_dragged_tool_while_the_finger_goes_outside()
+    public void TheBoxHoldsADraggedToolWhileTheFingerGoesOutside()
     {
         var (s, tool) = Tool(o =>
         {
@@ -63,7 +63,7 @@ public class ToolHelperTests
     }
 
     [Fact]
-    public void A_rub_wiggles_twice_with_a_brush_sound_on_each_way_back()
+    public void ARubWigglesTwiceWithABrushSoundOnEachWayBack()
     {
         using var s = new PlayScene();
         var pic = s.Node("Pic", Vector2.Zero, new Vector2(100, 100));
@@ -83,7 +83,7 @@ public class ToolHelperTests
     [Theory]
     [InlineData("PickUp")]
     [InlineData("PickDown")]
-    public void The_pick_up_receiver_logs_the_message_it_gets(string message)
+    public void ThePickUpReceiverLogsTheMessageItGets(string message)
     {
         using var s = new PlayScene();
         var o = s.Node("Goods", Vector2.Zero, new Vector2(10, 10));

@@ -46,7 +46,7 @@ public class UIDragFSMTests
     }
 
     [Fact]
-    public void While_dragging_it_activates_the_target_under_it_on_every_drag_event()
+    public void WhileDraggingItActivatesTheTargetUnderItOnEveryDragEvent()
     {
         using var r = new Rig(f => f.isTriggerWithDraging = true);
         r.Drag(new Vector2(300, 0), 10);
@@ -60,7 +60,7 @@ public class UIDragFSMTests
     }
 
     [Fact]
-    public void At_the_end_of_the_drag_it_tests_where_it_was_dropped_before_going_back()
+    public void AtTheEndOfTheDragItTestsWhereItWasDroppedBeforeGoingBack()
     {
         using var r = new Rig(f =>
         {
@@ -78,7 +78,7 @@ public class UIDragFSMTests
     }
 
     [Fact]
-    public void The_hit_source_is_the_main_object_when_one_is_set()
+    public void TheHitSourceIsTheMainObjectWhenOneIsSet()
     {
         using var r = new Rig(f =>
         {
@@ -92,7 +92,7 @@ public class UIDragFSMTests
     }
 
     [Fact]
-    public void Following_the_mouse_tests_every_frame_until_the_button_is_released()
+    public void FollowingTheMouseTestsEveryFrameUntilTheButtonIsReleased()
     {
         using var r = new Rig(_ => { });
         r.S.Pointer.DownAtUi(new Vector2(300, 0));

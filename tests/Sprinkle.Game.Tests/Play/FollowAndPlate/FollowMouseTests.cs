@@ -27,7 +27,7 @@ public class FollowMouseTests
     [InlineData("A B", "300,0", "A")]          // both in reach at the same point: array order wins
     [InlineData("B A", "300,0", "B")]
     [InlineData("A B", "-300,0 300,0", "A")]
-    public void Several_spots_the_first_within_reach_in_array_order_wins(string order, string path, string expected)
+    public void SeveralSpotsTheFirstWithinReachInArrayOrderWins(string order, string path, string expected)
     {
         SceneObject? a = null, b = null;
         using var r = Rig((f, rig) =>
@@ -52,7 +52,7 @@ public class FollowMouseTests
     [InlineData(false, 0f)]
     [InlineData(false, 0.5f)]
     [InlineData(true, 0f)]
-    public void Reaching_the_spot_sends_the_message_and_advances_after_the_glide_and_wait(bool destroyAtOnce, float wait)
+    public void ReachingTheSpotSendsTheMessageAndAdvancesAfterTheGlideAndWait(bool destroyAtOnce, float wait)
     {
         CallCounter? counter = null;
         using var r = Rig((f, rig) =>
@@ -80,7 +80,7 @@ public class FollowMouseTests
     }
 
     [Fact]
-    public void A_spot_is_only_tested_after_the_finger_moved_more_than_twenty_units()
+    public void ASpotIsOnlyTestedAfterTheFingerMovedMoreThanTwentyUnits()
     {
         using var r = Rig((f, rig) => f.targetPosGO = Spot(rig, "Spot", 100f, 0f, 10f));
         // Reach is a tenth of a world unit; start next to the spot and creep onto it in small moves.
@@ -99,7 +99,7 @@ public class FollowMouseTests
     [InlineData(false, FollowStartType.AutoStart)]
     [InlineData(false, FollowStartType.ClickStart)]
     [InlineData(true, FollowStartType.AutoStart)]
-    public void Lifting_the_finger_cancels_unless_told_otherwise(bool notCancel, FollowStartType start)
+    public void LiftingTheFingerCancelsUnlessToldOtherwise(bool notCancel, FollowStartType start)
     {
         CallCounter? counter = null;
         using var r = Rig((f, rig) =>
@@ -142,7 +142,7 @@ public class FollowMouseTests
     [InlineData(false, false)]
     [InlineData(true, false)]
     [InlineData(true, true)]
-    public void On_release_the_object_jumps_home_and_stops_sorting_itself_later_unless_the_finger_returns(bool wait, bool comeBack)
+    public void OnReleaseTheObjectJumpsHomeAndStopsSortingItselfLaterUnlessTheFingerReturns(bool wait, bool comeBack)
     {
         using var r = Rig((f, rig) =>
         {
@@ -167,7 +167,7 @@ public class FollowMouseTests
     }
 
     [Fact]
-    public void A_step_moved_past_during_its_glide_does_not_advance_the_sequence_again()
+    public void AStepMovedPastDuringItsGlideDoesNotAdvanceTheSequenceAgain()
     {
         using var r = Rig((f, rig) => f.targetPosGO = Spot(rig, "Spot", 300f));
         r.S.Pointer.MoveToUi(new Vector2(300, 0));

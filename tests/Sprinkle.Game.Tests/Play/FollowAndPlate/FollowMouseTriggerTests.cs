@@ -32,7 +32,7 @@ public class FollowMouseTriggerTests
     [Theory]
     [InlineData(false, "B A")]                  // the physics reports the top one (the later sibling) first
     [InlineData(true, "B")]
-    public void One_test_activates_every_target_under_the_point_unless_limited_to_one(bool oneTime, string expected)
+    public void OneTestActivatesEveryTargetUnderThePointUnlessLimitedToOne(bool oneTime, string expected)
     {
         var hits = new List<string>();
         using var r = Rig((f, rig) =>
@@ -48,7 +48,7 @@ public class FollowMouseTriggerTests
     }
 
     [Fact]
-    public void The_tenth_message_completes_the_step_just_over_nine_tenths_of_a_second_after_the_first_hit()
+    public void TheTenthMessageCompletesTheStepJustOverNineTenthsOfASecondAfterTheFirstHit()
     {
         var hits = new List<string>();
         CallCounter? counter = null;
@@ -80,7 +80,7 @@ public class FollowMouseTriggerTests
     }
 
     [Fact]
-    public void A_wait_after_each_hit_pauses_following_and_a_miss_sends_the_leave_message()
+    public void AWaitAfterEachHitPausesFollowingAndAMissSendsTheLeaveMessage()
     {
         var hits = new List<string>();
         CallCounter? outs = null;
@@ -108,7 +108,7 @@ public class FollowMouseTriggerTests
     [Theory]
     [InlineData(true, "Near")]                  // trigger mode: the listed target nearest the object
     [InlineData(false, "Spot")]                 // target mode: the spot
-    public void The_hint_arrow_points_at_the_target_a_tenth_of_a_second_after_the_start(bool triggerMode, string expected)
+    public void TheHintArrowPointsAtTheTargetATenthOfASecondAfterTheStart(bool triggerMode, string expected)
     {
         var hits = new List<string>();
         var marks = new Dictionary<string, SceneObject>();

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.FollowAndPlate;
 public class PlatingGameTests
 {
     [Fact]
-    public void Items_ignore_touches_until_play_and_the_last_target_finishes_then_hides_the_game()
+    public void ItemsIgnoreTouchesUntilPlayAndTheLastTargetFinishesThenHidesTheGame()
     {
         using var r = new PlatingRig();
         Assert.Same(r.Finisher, r.Targets[1].stepFinish);   // targets found through the game's target parent
@@ -32,7 +32,7 @@ public class PlatingGameTests
     }
 
     [Fact]
-    public void A_target_switched_off_is_not_counted_and_never_blocks_the_finish()
+    public void ATargetSwitchedOffIsNotCountedAndNeverBlocksTheFinish()
     {
         ItemFinish? spare = null;
         using var r = new PlatingRig(g =>
@@ -56,7 +56,7 @@ public class PlatingGameTests
     [InlineData(2, true, false, false, 2)]   // each Play adds the finish listeners again
     [InlineData(1, false, true, true, 0)]
     [InlineData(1, false, true, false, 0)]
-    public void The_finish_hides_and_switches_off_as_set(int plays, bool close, bool unRay, bool disableTarget, int hides)
+    public void TheFinishHidesAndSwitchesOffAsSet(int plays, bool close, bool unRay, bool disableTarget, int hides)
     {
         using var r = new PlatingRig(g =>
         {
@@ -74,7 +74,7 @@ public class PlatingGameTests
     }
 
     [Fact]
-    public void Idle_animations_start_and_stop_once_per_item()
+    public void IdleAnimationsStartAndStopOncePerItem()
     {
         using var r = new PlatingRig(g => g.useAnim = false);
         var counters = r.Items.Select(i => i.GetComponent<AnimCounter>()!).ToArray();
@@ -95,7 +95,7 @@ public class PlatingGameTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]                           // the last item faded out: the arrow ends on the first
-    public void The_hint_after_a_hit_skips_faded_items(bool fadeLast, int expected)
+    public void TheHintAfterAHitSkipsFadedItems(bool fadeLast, int expected)
     {
         using var r = new PlatingRig(g => g.GuideWhen = true);
         var guide = GuideBuilder.Build(r.S.Canvas);
@@ -112,7 +112,7 @@ public class PlatingGameTests
     }
 
     [Fact]
-    public void An_items_particle_hint_pauses_while_it_is_dragged()
+    public void AnItemsParticleHintPausesWhileItIsDragged()
     {
         using var r = new PlatingRig();
         var item = r.Items[0];

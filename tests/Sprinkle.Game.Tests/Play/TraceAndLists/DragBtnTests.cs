@@ -17,7 +17,7 @@ public class DragBtnTests
     }
 
     [Fact]
-    public void A_copy_released_over_nothing_glides_back_and_is_gone_after_seven_tenths()
+    public void ACopyReleasedOverNothingGlidesBackAndIsGoneAfterSevenTenths()
     {
         using var s = new PlayScene();
         s.Pointer.DownAtUi(new Vector2(-300, 0));
@@ -39,7 +39,7 @@ public class DragBtnTests
     }
 
     [Fact]
-    public void A_copy_over_a_target_activates_it_and_vanishes()
+    public void ACopyOverATargetActivatesItAndVanishes()
     {
         using var s = new PlayScene();
         var target = s.Node("Plate", new Vector2(300, 0), new Vector2(100, 100));
@@ -58,7 +58,7 @@ public class DragBtnTests
     }
 
     [Fact]
-    public void ClearGroup_destroys_only_that_groups_copies_and_drops_dead_entries()
+    public void ClearGroupDestroysOnlyThatGroupsCopiesAndDropsDeadEntries()
     {
         using var s = new PlayScene();
         s.Pointer.DownAtUi(Vector2.Zero);

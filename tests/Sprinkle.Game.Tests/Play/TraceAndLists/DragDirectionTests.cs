@@ -53,7 +53,7 @@ public class DragDirectionTests
     [InlineData(false, true, 3, 10, 0, 1)]
     [InlineData(false, true, 4, 10, 0, 0)]
     [InlineData(false, false, 5, 8, 0, 0)]
-    public void The_first_move_decides_once(bool h, bool v, float dx, float dy, int hEvents, int vEvents)
+    public void TheFirstMoveDecidesOnce(bool h, bool v, float dx, float dy, int hEvents, int vEvents)
     {
         using var r = new Rig(h, v);
         r.Press();
@@ -66,7 +66,7 @@ public class DragDirectionTests
     }
 
     [Fact]
-    public void A_pull_out_locks_vertical_scrolling_until_release()
+    public void APullOutLocksVerticalScrollingUntilRelease()
     {
         using var r = new Rig(true, false);
         Assert.True(r.Check.checkVertical);
@@ -82,7 +82,7 @@ public class DragDirectionTests
     }
 
     [Fact]
-    public void A_move_beyond_a_hundred_pixels_waits_until_it_comes_back()
+    public void AMoveBeyondAHundredPixelsWaitsUntilItComesBack()
     {
         using var r = new Rig(true, false);
         r.Press();
@@ -96,7 +96,7 @@ public class DragDirectionTests
     }
 
     [Fact]
-    public void Listener_counts_follow_adds_and_removes()
+    public void ListenerCountsFollowAddsAndRemoves()
     {
         using var r = new Rig(false, false);
         Action a = () => r.H++;

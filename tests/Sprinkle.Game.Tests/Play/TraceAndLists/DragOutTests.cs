@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Tests.Play.TraceAndLists;
 public class DragOutTests
 {
     [Fact]
-    public void A_cell_in_a_vertical_list_pulls_out_a_live_copy_sideways_only()
+    public void ACellInAVerticalListPullsOutALiveCopySidewaysOnly()
     {
         using var s = new PlayScene();
         var list = s.Node("List", Vector2.Zero, new Vector2(300, 900));
@@ -46,7 +46,7 @@ public class DragOutTests
     }
 
     [Fact]
-    public void A_start_button_outside_lists_plays_its_sequencer_and_shows_only_while_that_is_idle()
+    public void AStartButtonOutsideListsPlaysItsSequencerAndShowsOnlyWhileThatIsIdle()
     {
         UIInteractiveManager? other = null;
         using var r = new StepRig<DragBtnSwitch>((step, rig) =>
@@ -78,7 +78,7 @@ public class DragOutTests
     }
 
     [Fact]
-    public void Removing_a_listener_that_was_never_added_keeps_the_count()
+    public void RemovingAListenerThatWasNeverAddedKeepsTheCount()
     {
         using var s = new PlayScene();
         var check = s.Node("Cell", Vector2.Zero, new Vector2(10, 10)).AddComponent<DragDirectionCheckBtn>();

@@ -8,7 +8,7 @@ namespace Sprinkle.Game.Tests.Play.TraceAndLists;
 public class TraceTheDotsTests
 {
     [Fact]
-    public void Five_dots_fill_the_line_in_quarters_and_the_last_praises()
+    public void FiveDotsFillTheLineInQuartersAndTheLastPraises()
     {
         using var r = new TraceRig();
         var line = r.Figure("Star", 5, 0);
@@ -37,7 +37,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_fill_step_takes_a_fifth_of_a_second()
+    public void AFillStepTakesAFifthOfASecond()
     {
         using var r = new TraceRig();
         var line = r.Figure("Star", 3, 0);
@@ -52,7 +52,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_child_that_is_not_a_dot_is_a_target_too()
+    public void AChildThatIsNotADotIsATargetToo()
     {
         using var r = new TraceRig();
         var line = r.Figure("Star", 2, 0, extra: "Sticker");
@@ -63,7 +63,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_one_dot_line_fills_completely_instead_of_dividing_by_zero()
+    public void AOneDotLineFillsCompletelyInsteadOfDividingByZero()
     {
         using var r = new TraceRig();
         var line = r.Figure("Dot", 1, 0);
@@ -78,7 +78,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_line_without_dots_finishes_on_play()
+    public void ALineWithoutDotsFinishesOnPlay()
     {
         using var r = new TraceRig();
         var line = r.Figure("Empty", 0, 0);
@@ -90,7 +90,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_manager_without_lines_finishes_on_play()
+    public void AManagerWithoutLinesFinishesOnPlay()
     {
         using var r = new TraceRig();
         var m = r.S.Node("Manager", Vector2.Zero, new Vector2(10, 10), image: false).AddComponent<DragDrawLineManager>();
@@ -103,7 +103,7 @@ public class TraceTheDotsTests
     }
 
     [Fact]
-    public void A_manager_carries_the_tool_through_its_lines_and_parks_it()
+    public void AManagerCarriesTheToolThroughItsLinesAndParksIt()
     {
         using var r = new TraceRig();
         var holder = r.S.Node("Manager", Vector2.Zero, new Vector2(1000, 1000), image: false);

@@ -27,7 +27,7 @@ public class ButtonClickAnimTests
         using var f = new ClickAnimFixture();
         var anim = Make(f, variant, scale);
 
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         var scales = f.ScalesOver(anim.Transform, 0.5f);
 
         Assert.Equal(1, f.Plays("ok"));
@@ -45,10 +45,10 @@ public class ButtonClickAnimTests
         var anim = f.Make<MyButtonClickAnim>(set: a => a.disableTime = disableTime);
         var button = anim.Object.GetComponent<Button>()!;
 
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         f.Host.StepSeconds(0.3f - 2f / 64f);
         Assert.True(button.Enabled);
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
 
         Assert.Equal(1, f.Plays("ok"));
         Assert.False(button.Enabled);
@@ -57,7 +57,7 @@ public class ButtonClickAnimTests
         Assert.Equal(1f, anim.Transform.LocalScale.X, 0.001f);
 
         f.Host.StepSeconds(0.5f);
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         Assert.Equal(2, f.Plays("ok"));
     }
 
@@ -70,10 +70,10 @@ public class ButtonClickAnimTests
         var anim = Make(f, variant, scale);
         var button = anim.Object.GetComponent<Button>()!;
 
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         f.Host.StepSeconds(anim.disableTime - 0.05f);
         Assert.False(button.Enabled);
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         f.Host.StepSeconds(0.1f);
         Assert.True(button.Enabled);
         Assert.Equal(1, f.Plays("ok"));
@@ -83,16 +83,16 @@ public class ButtonClickAnimTests
     public void ATapIsIgnoredUntilTheBindingATenthOfASecondAfterStart()
     {
         using var f = new ClickAnimFixture();
-        var o = f.Ui.Node("Btn", default, new(200, 200));
+        var o = f.Node("Btn", default, new(200, 200));
         o.AddComponent<Button>();
         var anim = o.AddComponent<MyButtonClickAnim>();
         var clicks = 0;
         anim.onClick.AddListener(() => clicks++);
 
-        f.Ui.Tap(o);
+        f.Tap(o);
         Assert.Equal(0, clicks);
         f.Host.StepSeconds(0.125f);
-        f.Ui.Tap(o);
+        f.Tap(o);
         Assert.Equal(1, clicks);
     }
 
@@ -100,7 +100,7 @@ public class ButtonClickAnimTests
     public void TheVeryFirstTapOfTheGameIsAccepted()
     {
         using var f = new ClickAnimFixture();
-        var o = f.Ui.Node("Btn", default, new(200, 200));
+        var o = f.Node("Btn", default, new(200, 200));
         var anim = o.AddComponent<MyButtonClickAnim2>();
         Assert.Equal(float.MinValue, anim.lastClickTime);
 
@@ -119,12 +119,12 @@ public class ButtonClickAnimTests
         var anim = Make(f, variant, scale, withButton: false);
         Assert.NotNull(anim.Object.GetComponent<PointerDown>());
 
-        f.Ui.Pointer.DownOn(anim.Object);
+        f.Pointer.DownOn(anim.Object);
         f.Host.Step(1);
 
         Assert.Equal(1, f.Plays("ok"));
         Assert.Null(anim.Object.GetComponent<Button>());
-        f.Ui.Pointer.Up();
+        f.Pointer.Up();
         f.Host.Step(1);
         Assert.Equal(1, f.Plays("ok"));
     }
@@ -138,7 +138,7 @@ public class ButtonClickAnimTests
         using var f = new ClickAnimFixture();
         var anim = f.Make<MyButtonClickAnim>(set: a => a.particleName = particleName);
 
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
 
         Assert.Equal(shown == "Puff" ? 1 : 0, f.Spawned("Puff"));
         Assert.Equal(shown == "Boom" ? 1 : 0, f.Spawned("Boom"));
@@ -148,12 +148,12 @@ public class ButtonClickAnimTests
     public void TheRichVariantRaisesItsEventAndPulsesItsChosenElement()
     {
         using var f = new ClickAnimFixture();
-        var child = SceneObject.CreateUi("Face", f.Ui.Canvas);
+        var child = SceneObject.CreateUi("Face", f.Canvas);
         var anim = f.Make<MyButtonClickAnim>(set: a => { a.scaleTran = child.Transform; a.scaleValue1 = 0.5f; a.scaleValue2 = 1.2f; });
         var clicks = 0;
         anim.onClick.AddListener(() => clicks++);
 
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         var scales = f.ScalesOver(child.Transform, 0.5f);
 
         Assert.Equal(1, clicks);
@@ -168,7 +168,7 @@ public class ButtonClickAnimTests
         using var f = new ClickAnimFixture();
         var anim = f.Make<MyButtonClickAnimAD>(set: a => { a.useScale = false; a.disableTime = 0f; a.clickSoundName = "doudou"; });
 
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
 
         Assert.True(anim.Object.GetComponent<Button>()!.Enabled);
         Assert.All(f.ScalesOver(anim.Transform, 0.4f), s => Assert.Equal(1f, s));
@@ -183,7 +183,7 @@ public class ButtonClickAnimTests
         var fins = 0;
         anim.finEvent.AddListener(() => fins++);
         anim.Play();
-        f.Ui.Tap(anim.Object);
+        f.Tap(anim.Object);
         Assert.Equal(0, fins);
         Assert.Equal(1, anim.Object.SendMessage("Finish"));
         Assert.Equal(1, fins);
@@ -197,7 +197,7 @@ public class ButtonClickAnimTests
         using var f = new ClickAnimFixture();
         var effect = f.Make<BtnClickEffect>(withButton);
 
-        f.Ui.Tap(effect.Object);
+        f.Tap(effect.Object);
         var scales = f.ScalesOver(effect.Transform, 0.6f);
 
         Assert.Equal(withButton, scales.Max() > 1.05f);

@@ -1,27 +1,22 @@
 using System.Numerics;
 using Sprinkle.Engine;
-using Sprinkle.Game.Tests.Foundation;
 
 namespace Sprinkle.Game.Tests.Play.Clicks;
 
 /// <summary>A canvas with a pointer, a sound recorder and a particle manager whose effects are named templates.</summary>
-internal sealed class ClickAnimFixture : IDisposable
+internal sealed class ClickAnimFixture : SceneTest
 {
     public ClickAnimFixture()
     {
-        Ui = new UiFixture();
-        var manager = SceneObject.CreateUi("Particles", Ui.Canvas).AddComponent<ParticleManager>();
+        var manager = SceneObject.CreateUi("Particles", Canvas).AddComponent<ParticleManager>();
         manager.SmallSuccessArray = new SceneObject?[] { Template("Puff") };
         manager.particleArray = new SceneObject?[] { Template("Boom") };
     }
 
-    public UiFixture Ui { get; }
-    public HeadlessHost Host => Ui.Host;
-
     /// <summary>A button (or a plain picture) at the canvas centre carrying the component, bound after 0.1 s.</summary>
     public T Make<T>(bool withButton = true, float scale = 1f, Action<T>? set = null) where T : Component, new()
     {
-        var o = Ui.Node("Btn", Vector2.Zero, new Vector2(200, 200));
+        var o = Node("Btn", Vector2.Zero, new Vector2(200, 200));
         o.Transform.LocalScale = new Vector3(scale);
         if (withButton) o.AddComponent<Button>();
         var c = o.AddComponent<T>();
@@ -30,9 +25,7 @@ internal sealed class ClickAnimFixture : IDisposable
         return c;
     }
 
-    public int Plays(string name) => Ui.Audio.CountOf(name);
-
-    public int Spawned(string name) => Ui.Canvas.GetDescendants().Count(o => o.Name == name && o.ActiveSelf && !o.IsDestroyed);
+    public int Spawned(string name) => Canvas.GetDescendants().Count(o => o.Name == name && o.ActiveSelf && !o.IsDestroyed);
 
     /// <summary>Steps the given time and returns the pulse target's x scale at every frame.</summary>
     public List<float> ScalesOver(Transform t, float seconds)
@@ -49,11 +42,9 @@ internal sealed class ClickAnimFixture : IDisposable
 
     private SceneObject Template(string name)
     {
-        var o = SceneObject.CreateUi(name, Ui.Canvas);
+        var o = SceneObject.CreateUi(name, Canvas);
         o.AddComponent<ParticleSystem>();
         o.SetActive(false);
         return o;
     }
-
-    public void Dispose() => Ui.Dispose();
 }

@@ -153,7 +153,7 @@ internal sealed class Level1Player
     }
 
     /// <summary>Circles over the stirring area until the knob reports full.</summary>
-    public void Stir(RotatingTouchControl knob)
+    public void Stir(RotatingTouchControl knob, int momentPart = 0)
     {
         Until(() => knob.Object.ActiveInHierarchy && knob.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 10f, "the stirring area");
         var centre = ScreenOf(knob);
@@ -165,6 +165,7 @@ internal sealed class Level1Player
             var a = k * 0.5f;
             _pointer.DragTo(centre + new Vector2(MathF.Cos(a) * r.X, MathF.Sin(a) * r.Y), 2);
             Flush();
+            if (k == 20 && momentPart > 0) _moment?.Invoke(momentPart);
         }
         _pointer.Up();
         Flush();
@@ -268,9 +269,7 @@ internal sealed class Level1Player
         FlyIn(p.miFly!);
         Until(() => p.waterBtn!.Object.ActiveInHierarchy, 10f, "the tap button");
         Tap(p.waterBtn!);
-        StepSeconds(2f);
-        _moment?.Invoke(4);
-        Stir(p.rotatingTouchControl!);
+        Stir(p.rotatingTouchControl!, momentPart: 4);
     }
 
     private void Cooker(Lv1ZhengMiFanCtrl p)

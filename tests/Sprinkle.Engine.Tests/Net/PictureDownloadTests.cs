@@ -51,7 +51,8 @@ public class PictureDownloadTests(FakeServerFixture fake) : IClassFixture<FakeSe
     {
         using var host = new HeadlessHost();
         var settings = NetSettings.Of(host);
-        settings.PictureTimeoutSeconds = 0.5f;
+        // Only the stalls need a short time-out; a busy machine must not turn a quick failure into a time-out.
+        settings.PictureTimeoutSeconds = what.Contains("stall") ? 0.5f : 5f;
         settings.PictureMaxBytes = 1000;
         var calls = 0;
 

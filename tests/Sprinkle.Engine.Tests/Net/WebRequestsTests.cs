@@ -39,7 +39,8 @@ public class WebRequestsTests(FakeServerFixture fake) : IClassFixture<FakeServer
     public void ExposesErrorStatusAndBody(string path, HttpOutcome outcome, int status)
     {
         using var host = new HeadlessHost();
-        var req = WebRequests.Of(host).PostForm(Server.Url(path), timeoutSeconds: 0.5f);
+        // Only the stall needs a short time-out; a busy machine must not turn a quick 404 into a time-out.
+        var req = WebRequests.Of(host).PostForm(Server.Url(path), timeoutSeconds: outcome == HttpOutcome.TimedOut ? 0.5f : 5f);
         NetSteps.StepUntil(host, () => req.IsDone);
 
         Assert.Equal(outcome, req.Result!.Outcome);

@@ -49,9 +49,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
             Log.Warning("No font file with Chinese found; using raylib's built-in Latin font");
             source = new DefaultFontGlyphSource();
         }
-        // The bold file is read only when a bold text first shows.
+        // The bold file is read only when a bold text first shows; titles need few glyphs, so its atlas starts small.
         var boldPath = Options.FontPath is null ? FontLocator.Find(assets, bold: true) : null;
-        Font = new RaylibFont(source, boldPath is null ? null : () => File.Exists(boldPath) ? new RaylibFont(new TrueTypeGlyphSource(boldPath)) : null);
+        Font = new RaylibFont(source, boldPath is null ? null : () => File.Exists(boldPath) ? new RaylibFont(new TrueTypeGlyphSource(boldPath), atlasHeight: 128) : null);
         _renderer = new RaylibRenderer(_textures, Font);
         Audio = audio ?? new NullBackend();
     }

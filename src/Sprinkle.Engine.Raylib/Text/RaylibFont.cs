@@ -13,7 +13,7 @@ public sealed class RaylibFont : IFontMetrics
     private static readonly Vector2[] Ring = MakeRing();
 
     private readonly IGlyphSource _source;
-    private readonly FontAtlas _atlas = new();
+    private readonly FontAtlas _atlas;
     private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
     private readonly List<int> _missing = new();
     private readonly HashSet<int> _seen = new();
@@ -22,9 +22,11 @@ public sealed class RaylibFont : IFontMetrics
     private RaylibFont? _bold;
     private bool _warnedFull;
 
-    internal RaylibFont(IGlyphSource source, Func<RaylibFont?>? makeBold = null)
+    /// <param name="atlasHeight">Starting rows of the glyph atlas; a face for a few titles starts small.</param>
+    internal RaylibFont(IGlyphSource source, Func<RaylibFont?>? makeBold = null, int atlasHeight = 512)
     {
         _source = source;
+        _atlas = new FontAtlas(atlasHeight);
         _makeBold = makeBold;
     }
 

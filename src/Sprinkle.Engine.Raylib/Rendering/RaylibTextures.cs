@@ -15,7 +15,7 @@ namespace Sprinkle.Engine.Raylib;
 internal sealed unsafe class RaylibTextures : IDisposable
 {
     /// <summary>Bytes of new pictures sent per frame before the rest wait for the next frame.</summary>
-    public const long FrameBudgetBytes = 4L * 1024 * 1024;
+    public const long FrameBudgetBytes = 2L * 1024 * 1024;
 
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> _live = new();
     private byte[] _scratch = Array.Empty<byte>();

@@ -48,9 +48,7 @@ public static partial class Level1Scene
         GuideBuilder.Build(canvas);
         var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
         if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Music;
-        var end = canvas.AddComponent<LevelPassedMark>();
-        end.levelIndex = LevelIndex;
-        end.dish = ((Lv4PinTuCtrl)manager.part9Ctrl).panZiDisplay!.Object;
+        canvas.AddComponent<VictoryDish>().dish = ((Lv4PinTuCtrl)manager.part9Ctrl).panZiDisplay!.Object;
         SettingsMenuTemplate.AddTo(canvas, home: true, map: true);
 
         var start = canvas.AddComponent<MyGameStart>();

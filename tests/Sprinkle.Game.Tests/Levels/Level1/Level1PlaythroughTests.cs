@@ -6,7 +6,7 @@ namespace Sprinkle.Game.Tests.Levels.Level1;
 public class Level1PlaythroughTests
 {
     [Fact]
-    public void ALevelOnePlaythroughFromTheMapReachesVictoryAndIsStored()
+    public void ALevelOnePlaythroughFromTheMapReachesVictoryAndReadsAsPassed()
     {
         using var host = new HeadlessHost(step: Level1Player.Step);
         AudioRecorder.Install(host);
@@ -20,14 +20,15 @@ public class Level1PlaythroughTests
         player.StepSeconds(1f);
         player.Tap(button);
         player.Until(() => host.Scenes.ActiveScene.Name == Level1Scene.Name, 10f, "the level scene");
-        // The map opened every level (its default); forget that, so what the level stores shows.
-        PlayerSaveData.ClearPassedLevel();
+        // The map opened every level (its default); the level itself stores nothing at victory.
+        var passedOnTheMap = PlayerSaveData.GetPassedLevel();
         player.PlayLevel();
 
         var victory = VictoryView.Instance!;
         player.Until(() => victory.Object.GetComponent<ViewDisplay>() is { } v && v.isShowing, 15f, "the victory view");
         Assert.Equal(Enumerable.Range(1, 9), player.Started);
-        Assert.Equal(Level1Scene.LevelIndex, PlayerSaveData.GetPassedLevel());
+        Assert.True(PlayerSaveData.GetPassedLevel() >= Level1Scene.LevelIndex, "level 1 reads as passed on the map");
+        Assert.Equal(passedOnTheMap, PlayerSaveData.GetPassedLevel());
         player.StepSeconds(2f);
 
         // The photo button opens the photo view over the dish; its close button brings the victory view back.

@@ -13,6 +13,7 @@ namespace Sprinkle.Desktop;
 internal sealed class DesktopNativeLayer : ScriptedNativeBridge
 {
     public const float RewardCardSeconds = 1.5f;
+    public const string DesktopAppCode = "sprinkle";
 
     private readonly GameHost _host;
     private readonly DesktopDialogs _dialogs;
@@ -61,6 +62,14 @@ internal sealed class DesktopNativeLayer : ScriptedNativeBridge
                 break;
             case "onApp" or "onDownApp":
                 AppShell.OpenUrl(_host, argument);
+                break;
+            case "GetPara":
+                // The app's code at the promotion services and its package id; the desktop knows only the id.
+                Bridge.Post("SetHuaWeiPara", DesktopAppCode + "|" + SystemInfo.Of(_host).PackageId);
+                break;
+            case "GetAppList":
+                // No other apps are installed as far as the desktop can tell.
+                Bridge.Post("SetAppList", "");
                 break;
         }
     }

@@ -16,6 +16,8 @@ public static class StartScene
 
     public static void Build(SceneBuildContext ctx)
     {
+        // The promotion canvas first: the ad manager hands it the country as it starts.
+        PromotionCanvasTemplate.Build();
         BuildAdManager();
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
@@ -38,6 +40,7 @@ public static class StartScene
         SaveNoticeView.Build(canvas);
         BuildAgeNotice(canvas);
 
+        MoreGamesPackTemplate.Build(canvas);
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
         var effect = SceneKit.ClickEffect(shelf);

@@ -1,4 +1,5 @@
 using Sprinkle.Engine.Hosting;
+using Sprinkle.Game;
 
 namespace Sprinkle.Desktop;
 
@@ -64,8 +65,10 @@ internal sealed class DesktopNativeLayer : ScriptedNativeBridge
                 AppShell.OpenUrl(_host, argument);
                 break;
             case "GetPara":
-                // The app's code at the promotion services and its package id; the desktop knows only the id.
-                Bridge.Post("SetHuaWeiPara", DesktopAppCode + "|" + SystemInfo.Of(_host).PackageId);
+                // The package id; the overseas service also wants the app's code there.
+                var package = SystemInfo.Of(_host).PackageId;
+                var domestic = MyADManager.Instance is { IsGuoNei: true };
+                Bridge.Post("SetHuaWeiPara", domestic ? package : DesktopAppCode + "|" + package);
                 break;
             case "GetAppList":
                 // No other apps are installed as far as the desktop can tell.

@@ -9,7 +9,9 @@ namespace Sprinkle.Game;
 /// </summary>
 public static class MoreGamesPackTemplate
 {
-    private static readonly Vector2 Corner = new(0f, 0f);
+    private static readonly Vector2 Corner = new(0f, 1f);
+    private const float Tile = 120f;
+    private const float Column = 95f;
 
     public static SceneObject Build(SceneObject canvas)
     {
@@ -31,16 +33,18 @@ public static class MoreGamesPackTemplate
         pack.SetActive(false);
         Button(pack);
         var groups = new PromoTileGroups();
-        var start1 = UiBuild.Node(pack, "StartPos1", Corner, new Vector2(-300, 420), Vector2.Zero);
-        var home1 = UiBuild.Node(pack, "Home1", Corner, new Vector2(110, 420), Vector2.Zero);
+        // A column down the left edge, under the age notice some channels show: the button, then three apps.
+        var start1 = UiBuild.Node(pack, "StartPos1", Corner, new Vector2(-300, -430), Vector2.Zero);
+        var home1 = UiBuild.Node(pack, "Home1", Corner, new Vector2(Column, -430), Vector2.Zero);
         var row = UiBuild.Node(home1, "MoveItem1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
-        var start2 = UiBuild.Node(pack, "StartPos2", Corner, new Vector2(-300, 610), Vector2.Zero);
-        var end2 = UiBuild.Node(pack, "EndPos2", Corner, new Vector2(110, 610), Vector2.Zero);
-        var row2 = UiBuild.Node(pack, "MoveItem2", Corner, new Vector2(-300, 610), new Vector2(10, 10));
+        var start2 = UiBuild.Node(pack, "StartPos2", Corner, new Vector2(-300, -595), Vector2.Zero);
+        var end2 = UiBuild.Node(pack, "EndPos2", Corner, new Vector2(Column, -595), Vector2.Zero);
+        var row2 = UiBuild.Node(pack, "MoveItem2", Corner, new Vector2(-300, -595), new Vector2(10, 10));
+        var c = new Vector2(0.5f, 0.5f);
         var tiles = new RecommendedGameDisplayItem?[3];
-        tiles[0] = PromoTileTemplate.Build(row, "Game1", new Vector2(0.5f, 0.5f), Vector2.Zero, 140f);
-        tiles[1] = PromoTileTemplate.Build(row2, "Game2", new Vector2(0.5f, 0.5f), Vector2.Zero, 140f);
-        tiles[2] = PromoTileTemplate.Build(row2, "Game3", new Vector2(0.5f, 0.5f), new Vector2(0, 190), 140f);
+        tiles[0] = PromoTileTemplate.Build(row, "Game1", c, Vector2.Zero, Tile);
+        tiles[1] = PromoTileTemplate.Build(row2, "Game2", c, Vector2.Zero, Tile);
+        tiles[2] = PromoTileTemplate.Build(row2, "Game3", c, new Vector2(0, -165), Tile);
         groups.moveItem1 = row;
         groups.startPos1 = start1;
         groups.moveItem2 = row2;
@@ -54,7 +58,7 @@ public static class MoreGamesPackTemplate
 
     private static void Button(SceneObject pack)
     {
-        var button = SceneKit.PictureButton(pack, "MoreGameBtn", "ui/button_more_games", Corner, new Vector2(150, 150), new Vector2(190, 190)).WithClickSound();
+        var button = SceneKit.PictureButton(pack, "MoreGameBtn", "ui/button_more_games", Corner, new Vector2(Column + 15, -240), new Vector2(170, 170)).WithClickSound();
         button.Object.AddComponent<MoreGameBtn>();
     }
 }

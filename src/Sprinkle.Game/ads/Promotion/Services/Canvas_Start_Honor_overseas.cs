@@ -29,7 +29,6 @@ public partial class Canvas_Start_Honor_overseas : Behaviour
     public List<string> appNameList = new();
 
     private Action<MyLanguageEvent>? _listener;
-    private bool _languageChosenBefore;
 
     public static Canvas_Start_Honor_overseas? Instance
     {
@@ -47,7 +46,6 @@ public partial class Canvas_Start_Honor_overseas : Behaviour
     {
         var slots = SingletonSlots.Of(Host);
         if (slots.Get<Canvas_Start_Honor_overseas>() is null) slots.Set(this);
-        _languageChosenBefore = MyAppLanguage.HasKey();
     }
 
     protected override void OnStart()
@@ -106,8 +104,10 @@ public partial class Canvas_Start_Honor_overseas : Behaviour
     {
         Log.Info("SetCountry Start:" + value);
         _country = CountryTags.Of(value);
-        // The country picks the language on the first start only: a language the child chose stays.
-        if (!_languageChosenBefore) MyAppLanguage.Set(_country == "zh-CN" ? MyAppLanguageType.Chinese : MyAppLanguageType.English);
+        // Google's "US" is the manager's own stand-in, not the device's country: there the language the child
+        // chose stays (the manager already stores English on a first start).
+        if (MyADManager.Instance?.aDType != ADType.Google)
+            MyAppLanguage.Set(_country == "zh-CN" ? MyAppLanguageType.Chinese : MyAppLanguageType.English);
         if (withRefresh) MyLanguageEvent.UpdateValue();
         Log.Info("SetCountry Start:" + value + ",_country:" + _country);
         Log.Info("SetCountry End");

@@ -81,7 +81,7 @@ public static class ConsentTemplates
     {
         var root = UiBuild.Stretch(canvas, "CustomerService");
         var bg = UiBuild.Stretch(root, "bg");
-        bg.AddComponent<Image>().Color = new Color(0.1f, 0.05f, 0.2f, 0.5f);
+        Dim(bg);
         var bgView = bg.AddComponent<ViewItemDisplay>();
         bgView.displayAnimType = DisplayAnimType.FadeFast;
         var content = Card(root, "content", new Vector2(1100, 760));
@@ -140,9 +140,12 @@ public static class ConsentTemplates
     private static SceneObject Dimmed(SceneObject parent, string name)
     {
         var o = UiBuild.Stretch(parent, name);
-        o.AddComponent<Image>().Color = new Color(0.1f, 0.05f, 0.2f, 0.55f);
+        Dim(o);
         return o;
     }
+
+    /// <summary>A dimmer over the whole screen that takes the taps meant for what lies below.</summary>
+    public static void Dim(SceneObject o) => UiBuild.Stretch(o, "Dim").AddComponent<Image>().Color = new Color(0.1f, 0.05f, 0.2f, 0.55f);
 
     private static SceneObject Card(SceneObject parent, string name, Vector2 size)
     {

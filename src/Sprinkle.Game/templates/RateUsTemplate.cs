@@ -15,7 +15,7 @@ public static class RateUsTemplate
     {
         var root = UiBuild.Canvas("RateUs", SortingOrder, topCanvas);
         UiBuild.Rect(root).StretchToParent();
-        root.AddComponent<Image>().Color = new Color(0.1f, 0.05f, 0.2f, 0.5f);
+        ConsentTemplates.Dim(root);
         var card = UiBuild.Node(root, "Card", SceneKit.Centre, Vector2.Zero, new Vector2(1100, 720));
         UiBuild.Picture(card, "ui/panel");
         var title = UiBuild.Node(card, "Title", new Vector2(0.5f, 1f), new Vector2(0, -95), new Vector2(900, 100));

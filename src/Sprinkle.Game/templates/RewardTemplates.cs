@@ -18,13 +18,13 @@ public static class RewardTemplates
     private static SceneObject BuildLock(SceneBuildContext ctx)
     {
         var root = ctx.CreateUi("RewardLock");
-        var veil = root.AddComponent<Image>();
-        veil.Color = new Color(1f, 1f, 1f, 0.45f);
-        // The badge is the first child: the lock sizes it.
+        // A pale veil that also takes the tap; the badge is the first child, which the lock sizes.
+        root.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.45f);
         var badge = UiBuild.Node(root, "Badge", new Vector2(1f, 0f), new Vector2(-40, 40), new Vector2(96, 96));
         UiBuild.Decor(badge, "ui/reward_badge");
         var lockIcon = UiBuild.Node(badge, "Lock", new Vector2(0f, 1f), new Vector2(6, -6), new Vector2(50, 50));
         UiBuild.Decor(lockIcon, "ui/lock");
+
         SceneKit.Swing(badge, 6f, 0.8f);
         return root;
     }
@@ -58,7 +58,7 @@ public static class RewardTemplates
     private static SceneObject Dimmed(SceneObject root, string name)
     {
         var o = UiBuild.Stretch(root, name);
-        o.AddComponent<Image>().Color = new Color(0.1f, 0.05f, 0.2f, 0.5f);
+        ConsentTemplates.Dim(o);
         return o;
     }
 

@@ -29,11 +29,31 @@ public class PrivacyPolicyView : Behaviour
     /// <summary>Waiting for the user on one of the two pages.</summary>
     public bool IsAsking { get; private set; }
 
+    private bool _flowRan;
+
     protected override void OnStart()
     {
         comitBtn?.OnClick.AddListener(Agree);
         cancelBtn?.OnClick.AddListener(Refuse);
         linkBtn?.OnClick.AddListener(() => YinSiZhengCe_GuoNeiView.Instance.Show());
+        TryRunFlow();
+    }
+
+    // The hand-over comes after the manager's own start, whatever order the two start in.
+    protected override void OnUpdate()
+    {
+        if (!_flowRan) TryRunFlow();
+    }
+
+    private void TryRunFlow()
+    {
+        if (MyADManager.Instance is { HasStarted: false }) return;
+        _flowRan = true;
+        RunFlow();
+    }
+
+    private void RunFlow()
+    {
         if (IsHonorOrVivo) isUsePrivacyPolicy = false;
         var consented = Prefs.HasKey(PrivacyConsentKey);
         if (!consented && isUsePrivacyPolicy)

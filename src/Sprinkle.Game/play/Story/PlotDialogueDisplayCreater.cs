@@ -25,8 +25,12 @@ public class PlotDialogueDisplayCreater : Behaviour
     {
         foreach (var bg in bgs)
         {
-            if (bgDisplay) View(bg)?.ShowImmediately();
-            else View(bg)?.HideImmediately();
+            if (View(bg) is not { } view) continue;
+            // A view made in the same batch sets itself up after this page: its start flags carry the choice.
+            view.HideAtStart = !bgDisplay;
+            view.ShowAtStart = bgDisplay;
+            if (bgDisplay) view.ShowImmediately();
+            else view.HideImmediately();
         }
         Group().BlocksRaycasts = false;
         if (nextBtn.IsAlive()) nextBtn!.OnClick.AddListener(ShowNextText);

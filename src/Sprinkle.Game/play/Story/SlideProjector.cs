@@ -19,7 +19,7 @@ public class SlideProjector : Behaviour
     public float paddingTime = 1f;
     public Text? messageTxt;
     public bool stayWhenFinish;
-    public int currentIndex;
+    public int currentIndex = -1;
     public bool isShowing;
     public MyMessage finMsg = new();
 

@@ -1,0 +1,47 @@
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The visit around the id-based studio: starts it when the scene opens and, at the green tick, puts the brush
+/// away, zooms back out and opens the photo view over the look; closing the photo view goes to the map.
+/// </summary>
+public class StudioDemoVisit : Behaviour
+{
+    public const float OpenDelay = 0.4f;
+    public const float PhotoDelay = 1.2f;
+
+    public DressUpGameController? game;
+    public ModelScaleController? zoom;
+    public Transform? brush;
+    public string backScene = MapScene.Name;
+
+    private bool _finished;
+
+    protected override void OnStart() => MyDelayInvoke.Run(OpenDelay, () => game?.Play());
+
+    public void Finish()
+    {
+        if (_finished) return;
+        _finished = true;
+        zoom?.ToNormal();
+        game?.dressClass2Manager?.Hide();
+        if (brush.IsAlive()) MyUGUI.Fade(brush, 0f, 0.3f);
+        ParticleManager.Success(zoom?.Transform);
+        MyDelayInvoke.Run(PhotoDelay, OpenPhoto);
+    }
+
+    private void OpenPhoto()
+    {
+        var photo = PhotoViewTemplate.Ensure(Host);
+        if (photo is null)
+        {
+            Back();
+            return;
+        }
+        photo.FinishEvent.AddListener(Back);
+        photo.Show();
+    }
+
+    private void Back() => MySceneLoader.LoadScene(backScene);
+}

@@ -71,6 +71,8 @@ public class DressModelManager : DressUpManagerBase
                     reveal.Hide2Display = false;
                     reveal.Init();
                 }
+                // Nothing of it shows yet; left on, the strokes meant for the new item would paint it in too.
+                else child.SetActive(false);
             }
             else if (reveal.completion > 0f)
             {

@@ -51,6 +51,7 @@ public static partial class StudioDemoScene
         visit.game = game;
         visit.zoom = model.GetComponent<ModelScaleController>();
         visit.brush = brush.Transform;
+        visit.categories = builder.Find("List1Pane")?.Transform;
         next.OnClick.AddListener(visit.Finish);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
         SettingsMenuTemplate.AddTo(canvas, map: true);

@@ -4,7 +4,7 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The visit around the id-based studio: starts it when the scene opens and, at the green tick, puts the brush
-/// away, zooms back out and opens the photo view over the look; closing the photo view goes to the map.
+/// and the lists away, zooms back out and opens the photo view over the look; closing the photo view goes to the map.
 /// </summary>
 public class StudioDemoVisit : Behaviour
 {
@@ -14,6 +14,8 @@ public class StudioDemoVisit : Behaviour
     public DressUpGameController? game;
     public ModelScaleController? zoom;
     public Transform? brush;
+    /// <summary>Faded out with the brush at the finish, so the photo shows the whole look.</summary>
+    public Transform? categories;
     public string backScene = MapScene.Name;
 
     private bool _finished;
@@ -27,6 +29,8 @@ public class StudioDemoVisit : Behaviour
         zoom?.ToNormal();
         game?.dressClass2Manager?.Hide();
         if (brush.IsAlive()) MyUGUI.Fade(brush, 0f, 0.3f);
+        if (categories.IsAlive()) MyUGUI.Fade(categories, 0f, 0.3f);
+        game?.nextStepBtn?.Hide();
         ParticleManager.Success(zoom?.Transform);
         MyDelayInvoke.Run(PhotoDelay, OpenPhoto);
     }

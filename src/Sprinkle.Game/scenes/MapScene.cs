@@ -74,6 +74,7 @@ public static partial class MapScene
         var effect = SceneKit.ClickEffect(SceneKit.Shelf(canvas));
         SettingsMenuTemplate.AddTo(canvas);
         BannerLineTemplate.AddTo(canvas);
+        RateUsTemplate.AddTo(canvas);
         // The back key's exit dialogs; the channel decides which one it opens.
         RecommendationDialogTemplate.Domestic();
         RecommendationDialogTemplate.Overseas();

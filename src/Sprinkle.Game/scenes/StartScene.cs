@@ -19,6 +19,7 @@ public static class StartScene
         // The promotion canvas first: the ad manager hands it the country as it starts.
         PromotionCanvasTemplate.Build();
         BuildAdManager();
+        var privacy = BuildPrivacy(ctx.Host);
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
         var top = new Vector2(0.5f, 1f);
@@ -39,6 +40,7 @@ public static class StartScene
         var hint = BuildHint(canvas, bottom);
         SaveNoticeView.Build(canvas);
         BuildAgeNotice(canvas);
+        ConsentTemplates.AddServiceButton(canvas, privacy.Help);
 
         MoreGamesPackTemplate.Build(canvas);
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
@@ -66,6 +68,16 @@ public static class StartScene
         var ad = root.AddComponent<MyADManager>();
         ad.aDType = build.Channel;
         ad.companyType = build.Brand;
+    }
+
+    /// <summary>The consent step and the privacy views. Built after the ad manager, so the manager has started
+    /// when the consent step hands over to it.</summary>
+    private static ConsentTemplates.Pieces BuildPrivacy(GameHost host)
+    {
+        var build = AdBuild.Of(host);
+        var pieces = ConsentTemplates.Build(build.Channel, build.Brand);
+        pieces.Consent.isUsePrivacyPolicy = !ConsentTemplates.IsOverseas(build.Channel);
+        return pieces;
     }
 
     // The logo fills in from the left while a sparkle runs along it to the goal at its right end.

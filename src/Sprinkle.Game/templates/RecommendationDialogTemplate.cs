@@ -19,7 +19,7 @@ public static class RecommendationDialogTemplate
         var (root, bg, panel) = Frame("ExitWithRecommendedGame", "Leave the game?", "要离开游戏吗？", parent);
         var exit = root.AddComponent<ExitWithRecommendedGame>();
         Wire(exit, bg, panel);
-        exit.exitBtn = Button(panel, "ExitBtn", "ui/button_power", new Vector2(210, -300));
+        exit.exitBtn = LeaveButton(panel, new Vector2(230, -290));
         return exit;
     }
 
@@ -29,8 +29,8 @@ public static class RecommendationDialogTemplate
         var (root, bg, panel) = Frame("ExitWithRecommendedGame_HonorOverseas", "Leave the game?", "要离开游戏吗？", parent);
         var exit = root.AddComponent<ExitWithRecommendedGame_HonorOverseas>();
         Wire(exit, bg, panel);
-        exit.exitBtn = Button(panel, "ExitBtn", "ui/button_power", new Vector2(210, -300));
-        exit.moreGameBtn = Button(panel, "MoreGameBtn", "ui/button_more_games", new Vector2(0, -300));
+        exit.exitBtn = LeaveButton(panel, new Vector2(290, -290));
+        exit.moreGameBtn = Button(panel, "MoreGameBtn", "ui/button_more_games", new Vector2(0, -290));
         return exit;
     }
 
@@ -67,7 +67,7 @@ public static class RecommendationDialogTemplate
         scale.displayAnimType = DisplayAnimType.Scale;
         dialog.BGView = bgView;
         dialog.scaleView = scale;
-        dialog.backBtn = Button(panel, "BackBtn", "ui/button_back", new Vector2(-210, -300));
+        dialog.backBtn = TextButton(panel, "BackBtn", "ui/button_green", new Vector2(dialog switch { GameOverWithRecommendedGame => 0, ExitWithRecommendedGame => -230, _ => -290 }, -290), "Play on", "继续玩");
         var tiles = new RecommendedGameDisplayItem?[Tiles];
         for (var i = 0; i < Tiles; i++)
             tiles[i] = PromoTileTemplate.Build(panel, "Game" + (i + 1), C, new Vector2((i - 1) * 330, 40), 220f);
@@ -76,4 +76,16 @@ public static class RecommendationDialogTemplate
 
     private static Button Button(SceneObject panel, string name, string key, Vector2 at)
         => SceneKit.PictureButton(panel, name, key, C, at, new Vector2(170, 170)).WithClickSound();
+
+    private static Button LeaveButton(SceneObject panel, Vector2 at) => TextButton(panel, "ExitBtn", "ui/button_orange", at, "Leave", "离开");
+
+    // Worded buttons: staying and leaving must never be mistaken for each other.
+    private static Button TextButton(SceneObject panel, string name, string key, Vector2 at, string english, string chinese)
+    {
+        var button = SceneKit.PictureButton(panel, name, key, C, at, new Vector2(360, 140)).WithClickSound();
+        var words = UiBuild.Stretch(button.Object.Find("Face")!, "Words", 24f, 20f, 24f, 14f);
+        UiBuild.OutlinedLabel(words, english, 50, Color.White, Color.FromHex("#5D3A1A"));
+        UiBuild.Localise(words, english, chinese);
+        return button;
+    }
 }

@@ -53,7 +53,13 @@ public abstract class RecommendedGameListBase : Behaviour
     {
         if (!markNew.IsAlive() || tiles.Count == 0) return;
         foreach (var tile in ArrayTools.GetRandomItem(tiles.ToArray(), count))
-            if (tile.imagePack.IsAlive()) SceneObjectTools.CreateEntity(markNew!, tile.imagePack!.Transform);
+        {
+            if (!tile.imagePack.IsAlive()) continue;
+            var mark = SceneObjectTools.CreateEntity(markNew!, tile.imagePack!.Transform);
+            // At the icon's upper right corner, where a "new" tag belongs.
+            var size = ((RectTransform)tile.imagePack.Transform).Size;
+            mark.Transform.LocalPosition = new System.Numerics.Vector3(size.X * 0.5f - 20f, size.Y * 0.5f - 10f, 0f);
+        }
     }
 
     protected static void SetHeight(RectTransform? rect, float height)

@@ -26,6 +26,10 @@ public sealed class AssetLibrary
 
     public string Root { get; }
 
+    /// <summary>Off: pictures get their size from the header and are never decoded unless their pixels are read
+    /// (a throwaway build that only runs code needs no pixels).</summary>
+    public bool DecodesPictures { get; init; } = true;
+
     /// <summary>Counts scene builds begun; a picture is marked with the count when it is asked for.</summary>
     internal int Generation { get; private set; }
 
@@ -106,7 +110,7 @@ public sealed class AssetLibrary
             else if (PngHeader.ReadSize(path) is not { } size)
                 Log.Error($"Sprite \"{key}\" refused: not a PNG picture of an acceptable size");
             else
-                s = new Sprite(new ImageTexture(key, size.Width, size.Height, () => ImageCodec.DecodeFile(path).Image), border: BorderOf(key));
+                s = new Sprite(new ImageTexture(key, size.Width, size.Height, () => ImageCodec.DecodeFile(path).Image, DecodesPictures), border: BorderOf(key));
         }
         catch (Exception e)
         {

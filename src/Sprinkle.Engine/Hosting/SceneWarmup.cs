@@ -7,9 +7,9 @@ namespace Sprinkle.Engine.Hosting;
 /// Builds a scene once, before the game first changes to it, in a throwaway host on a worker thread. The first
 /// build of a screen runs code the process has not run yet (type loading, static set-up, fix-ups of precompiled
 /// code), and that would otherwise land in the one frame that builds the real scene. The throwaway host shares
-/// only the process with the game: a null backend of the same screen size, an in-memory copy of the settings, its
-/// own log and data folder, a picture library that reads sizes and decodes nothing, and no network. Each scene is
-/// warmed at most once, and not at all once the game has built it.
+/// only the process and the picture library with the game: a null backend of the same screen size, an in-memory
+/// copy of the settings, its own log and data folder, and no network. The pictures it asks for start decoding,
+/// so they are ready sooner. Each scene is warmed at most once, and not at all once the game has built it.
 /// </summary>
 public sealed class SceneWarmup
 {
@@ -19,6 +19,7 @@ public sealed class SceneWarmup
     private readonly GameHost _host;
     private readonly Action<GameHost> _setup;
     private readonly HashSet<string> _done = new(StringComparer.Ordinal);
+    private int _running;
 
     private SceneWarmup(GameHost host, Action<GameHost> setup)
     {
@@ -38,6 +39,9 @@ public sealed class SceneWarmup
 
     public static SceneWarmup? Of(GameHost host) => host.GetService<SceneWarmup>();
 
+    /// <summary>A warm-up has not ended yet.</summary>
+    public bool IsRunning => Volatile.Read(ref _running) > 0;
+
     /// <summary>Scenes warmed or built so far.</summary>
     public bool IsWarm(string sceneName) => _done.Contains(sceneName);
 
@@ -49,7 +53,8 @@ public sealed class SceneWarmup
         // Read on this thread: nothing of the game's host is touched from the worker.
         var settings = (_host.Settings as SettingsStore)?.CopyInMemory() ?? new SettingsStore();
         var (width, height) = (_host.Backend.Screen.Width, _host.Backend.Screen.Height);
-        var pictures = _host.GetService<AssetLibrary>()?.Root ?? AssetLibrary.FindAssetsFolder();
+        // The game's own picture library: what the warm-up asks for starts decoding now and is not read twice.
+        var pictures = AssetLibrary.Of(_host);
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var queue = _host.MainThread;
         var thread = new Thread(() =>
@@ -64,6 +69,7 @@ public sealed class SceneWarmup
             }
             finally
             {
+                Interlocked.Decrement(ref _running);
                 done.SetResult();
             }
         })
@@ -72,14 +78,15 @@ public sealed class SceneWarmup
             Priority = ThreadPriority.BelowNormal,
             Name = "Scene warm-up",
         };
+        Interlocked.Increment(ref _running);
         thread.Start();
         return done.Task;
     }
 
-    private void Build(string sceneName, SettingsStore settings, int width, int height, string? pictures)
+    private void Build(string sceneName, SettingsStore settings, int width, int height, AssetLibrary pictures)
     {
         using var warm = new HeadlessHost(settings: settings, backend: new NullBackend(Math.Max(width, 1), Math.Max(height, 1)));
-        if (pictures is not null) warm.SetService(new AssetLibrary(pictures) { DecodesPictures = false });
+        warm.SetService(pictures);
         NetSettings.Of(warm).Offline = true;
         _setup(warm);
         warm.Scenes.LoadScene(sceneName);

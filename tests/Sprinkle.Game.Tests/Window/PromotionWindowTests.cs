@@ -1,5 +1,5 @@
 using Sprinkle.Desktop;
-using Sprinkle.Game.Tests.Foundation;
+using Sprinkle.FakeServices;
 
 namespace Sprinkle.Game.Tests.Window;
 
@@ -9,23 +9,24 @@ namespace Sprinkle.Game.Tests.Window;
 /// Shots go under the temporary folder's "sprinkle-promo".
 /// </summary>
 [Collection(WindowCollection.Name)]
-public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServerFixture>
+public sealed class PromotionWindowTests : IDisposable
 {
     private const float Step = 1f / 60f;
 
     private static readonly string Shots = Path.Combine(Path.GetTempPath(), "sprinkle-promo");
 
     private readonly WindowFixture _window;
-    private readonly FakeServerFixture _fake;
+    // Started here, not as an asynchronous class fixture: the test must run on the thread that owns the window.
+    private readonly FakeServer _fake = new();
     private readonly string _root = Path.Combine(Path.GetTempPath(), "sprinkle-promo-data-" + Guid.NewGuid().ToString("N"));
     private readonly LogRecorder _log = new();
     private GameHost? _host;
     private GameHost.CurrentScope? _scope;
 
-    public PromotionWindowTests(WindowFixture window, FakeServerFixture fake)
+    public PromotionWindowTests(WindowFixture window)
     {
         _window = window;
-        _fake = fake;
+        _fake.StartAsync().GetAwaiter().GetResult();
     }
 
     private PixelImage Run(float seconds, string shot, Func<bool>? done = null)
@@ -48,6 +49,15 @@ public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServer
         return frame!;
     }
 
+    private static int Colours(PixelImage img)
+    {
+        var set = new HashSet<Rgba32>();
+        for (var y = 0; y < img.Height; y += 3)
+        for (var x = 0; x < img.Width; x += 3)
+            set.Add(img.GetPixel(x, y));
+        return set.Count;
+    }
+
     private SyntheticPointer Open(ADType channel)
     {
         var backend = _window.Backend;
@@ -58,8 +68,8 @@ public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServer
         UiSystem.Install(_host);
         GameSetup.Register(_host);
         AdBuild.Of(_host).Channel = channel;
-        NetSettings.Of(_host).SetHost(NetSettings.DomesticService, _fake.Server.Base);
-        NetSettings.Of(_host).SetHost(NetSettings.OverseasService, _fake.Server.Base);
+        NetSettings.Of(_host).SetHost(NetSettings.DomesticService, _fake.Base);
+        NetSettings.Of(_host).SetHost(NetSettings.OverseasService, _fake.Base);
         DesktopNativeLayer.Install(_host);
         var pointer = SyntheticPointer.Install(_host);
         _host.Scenes.LoadScene(StartScene.Name);
@@ -81,7 +91,7 @@ public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServer
         Run(3f, "google-start.png", () => MoreGameBtnAnim.InstanceIfAlive?.groups.items[1]?.imagePack?.ActiveSelf == true);
         Run(1f, "google-start.png");
         pointer.Tap(SceneObject.FindByPath("Canvas/MoreGamePack/google_brisq/MoreGameBtn")!);
-        Run(1.5f, "google-more-games.png");
+        Assert.True(Colours(Run(1.5f, "google-more-games.png")) > 100, "the page is drawn");
         var page = SceneObject.FindFirst<RecommendedGameListCtrl_HonorOverseas>()!;
         Assert.True(page.displayItemList.All(t => t.imagePack!.ActiveSelf));
         pointer.Tap(page.backBtn!.Object);
@@ -90,7 +100,7 @@ public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServer
 
         ToMap(pointer);
         pointer.PressKey("Escape");
-        Run(1.5f, "google-exit.png");
+        Assert.True(Colours(Run(1.5f, "google-exit.png")) > 100, "the dialog is drawn");
         Assert.True(ExitWithRecommendedGame_HonorOverseas.Instance!.isShowing);
         Assert.Empty(_log.At(LogLevel.Error));
     }
@@ -121,7 +131,7 @@ public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServer
     {
         var pointer = Open(ADType.HonorHaiWai);
         var shot = Run(4f, "honor-overseas-advert.png", () => KDInterAD.Instance is { isStandby: true });
-        Run(1.5f, "honor-overseas-advert.png");
+        Assert.True(Colours(Run(1.5f, "honor-overseas-advert.png")) > 20, "the advert is drawn");
         var ad = KDInterAD.Instance!;
         pointer.Tap(ad.closeBtn!.Object);
         Run(1f, "honor-overseas-advert-closed.png");
@@ -134,6 +144,7 @@ public sealed class PromotionWindowTests : IDisposable, IClassFixture<FakeServer
     {
         _host?.Dispose();
         _scope?.Dispose();
+        _fake.Dispose();
         try { if (Directory.Exists(_root)) Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
     }

@@ -32,7 +32,7 @@ public static partial class Level1Scene
     }
 
     // One fruit on the board: its looks from whole to cut, one vertical arrow prompt and knife chop per cut.
-    private static Lv2QieShuiGuoItemCtrl Fruit(SceneObject part, string name, string[] looks, Transform knife, Transform rest)
+    internal static Lv2QieShuiGuoItemCtrl Fruit(SceneObject part, string name, string[] looks, Transform knife, Transform rest)
     {
         var fruit = UiBuild.Node(part, name, Mid, FruitAt, new Vector2(380, 380));
         var pictures = looks.Select((key, i) => (Transform?)Fill(fruit, "Look" + i, key).Transform).ToArray();

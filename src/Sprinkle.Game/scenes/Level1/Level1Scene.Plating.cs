@@ -8,8 +8,8 @@ namespace Sprinkle.Game;
 public static partial class Level1Scene
 {
     private static readonly Vector2 DishAt = new(120, -140);
-    private static readonly string[] Plates = ["Blue", "Pink", "Yellow", "Green"];
-    private static readonly string[] PlateKeys = ["tool/plate", "tool/plate_pink", "tool/plate_yellow", "tool/plate_green"];
+    internal static readonly string[] Plates = ["Blue", "Pink", "Yellow", "Green"];
+    internal static readonly string[] PlateKeys = ["tool/plate", "tool/plate_pink", "tool/plate_yellow", "tool/plate_green"];
 
     private static Lv4PinTuCtrl PlatingPart(SceneObject view)
     {
@@ -51,7 +51,7 @@ public static partial class Level1Scene
     }
 
     // The list of plates on the right; a tap on one shows it on the dish, and the tick button ends the choice.
-    private static ScrollViewWithDressUpBtn PlateList(SceneObject part, SceneObject plates)
+    internal static ScrollViewWithDressUpBtn PlateList(SceneObject part, SceneObject plates)
     {
         var panel = UiBuild.Node(part, "PlateList", new Vector2(1f, 0.5f), new Vector2(-190, -70), new Vector2(300, 800));
         UiBuild.Decor(panel, "ui/panel_blue");
@@ -89,7 +89,7 @@ public static partial class Level1Scene
     }
 
     /// <summary>One plating stage: each food waits at the left and, dragged onto its spot on the dish, appears there.</summary>
-    private static RepeatedlyDragItemToChange Stage(SceneObject part, SceneObject food, string name,
+    internal static RepeatedlyDragItemToChange Stage(SceneObject part, SceneObject food, string name,
         (string Name, string Key, Vector2 From, Vector2 Onto, Vector2 Size)[] items)
     {
         var stage = UiBuild.Stretch(part, name);

@@ -44,7 +44,7 @@ public static partial class Level1Scene
         manager.part9Ctrl = PlatingPart(view);
 
         canvas.AddComponent<ParticleManager>();
-        Hud(canvas);
+        Hud(canvas, "food/spaghetti");
         GuideBuilder.Build(canvas);
         var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
         if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Music;
@@ -59,7 +59,7 @@ public static partial class Level1Scene
     }
 
     // Both zooms drive the one kitchen view from the same normal pose, each toward its own side.
-    private static ScaleController Zoom(SceneObject canvas, string name, SceneObject view, Vector2 side)
+    internal static ScaleController Zoom(SceneObject canvas, string name, SceneObject view, Vector2 side)
     {
         var zoom = UiBuild.Node(canvas, name, Level1Kit.Mid, Vector2.Zero, Vector2.Zero).AddComponent<ScaleController>();
         zoom.targetRect = UiBuild.Rect(view);
@@ -70,7 +70,8 @@ public static partial class Level1Scene
         return zoom;
     }
 
-    private static void Hud(SceneObject canvas)
+    /// <summary>The progress bar at the top, with the level's dish as its icon.</summary>
+    internal static void Hud(SceneObject canvas, string iconKey)
     {
         var hud = UiBuild.Stretch(canvas, "Hud");
         var frame = UiBuild.Node(hud, "ProgressBar", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(720, 72));
@@ -81,7 +82,7 @@ public static partial class Level1Scene
         var slider = frame.AddComponent<Slider>();
         slider.FillRect = UiBuild.Rect(fill);
         slider.Interactable = false;
-        var icon = Level1Kit.Pic(frame, "Icon", "food/spaghetti", new Vector2(-390, 0), new Vector2(120, 120));
+        var icon = Level1Kit.Pic(frame, "Icon", iconKey, new Vector2(-390, 0), new Vector2(120, 120));
         SceneKit.Swing(icon, 8f, 1f);
         Level1Kit.View(frame, DisplayAnimType.Fade);
         var bar = frame.AddComponent<ProgressBar>();
@@ -90,7 +91,7 @@ public static partial class Level1Scene
     }
 
     // Jars, a teapot, a lemon and a cup on the kitchen shelf, swaying a little.
-    private static void Shelf(SceneObject background)
+    internal static void Shelf(SceneObject background)
     {
         (string Key, Vector2 At, float Size)[] things =
         [

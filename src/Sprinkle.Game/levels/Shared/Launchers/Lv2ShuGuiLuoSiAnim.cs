@@ -3,7 +3,7 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
-/// Lv2ShuGuiLuoSiAnim (螺丝刀螺丝, screwdriver and screw; see docs/glossary.md).
+/// Lv2ShuGuiLuoSiAnim (书柜螺丝, a screw turned with the screwdriver; see docs/glossary.md).
 /// A screw turned with a screwdriver: on arrival the tool is swapped for a picture of the screwdriver at work,
 /// whose frames run for each turn; tight, the screw is seen from the side.
 /// </summary>

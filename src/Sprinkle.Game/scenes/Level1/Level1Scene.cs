@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sprinkle.Engine;
+using static Sprinkle.Game.Level1Kit;
 
 namespace Sprinkle.Game;
 
@@ -43,19 +44,7 @@ public static partial class Level1Scene
         manager.part8Ctrl = FruitPart(view);
         manager.part9Ctrl = PlatingPart(view);
 
-        canvas.AddComponent<ParticleManager>();
-        Hud(canvas, "food/spaghetti");
-        GuideBuilder.Build(canvas);
-        var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
-        if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Music;
-        canvas.AddComponent<VictoryDish>().dish = ((Lv4PinTuCtrl)manager.part9Ctrl).panZiDisplay!.Object;
-        SettingsMenuTemplate.AddTo(canvas, home: true, map: true);
-
-        var start = canvas.AddComponent<MyGameStart>();
-        start.delayTime = StartDelay;
-        start.myMessage = new MyMessage(canvas, "Play", nameof(Lv1GameManager), null);
-        canvas.AddComponent<PlayBGMusic>().BGMusic = Music;
-        LevelWiring.Check();
+        LevelFrame(ctx, canvas, "food/spaghetti", ((Lv4PinTuCtrl)manager.part9Ctrl).panZiDisplay!.Object, manager.finEvent, nameof(Lv1GameManager));
     }
 
     // Both zooms drive the one kitchen view from the same normal pose, each toward its own side.
@@ -68,26 +57,6 @@ public static partial class Level1Scene
         zoom.onlyMoveX = false;
         zoom.durationTime = 1f;
         return zoom;
-    }
-
-    /// <summary>The progress bar at the top, with the level's dish as its icon.</summary>
-    internal static void Hud(SceneObject canvas, string iconKey)
-    {
-        var hud = UiBuild.Stretch(canvas, "Hud");
-        var frame = UiBuild.Node(hud, "ProgressBar", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(720, 72));
-        UiBuild.Decor(frame, "ui/progress_frame");
-        var area = UiBuild.Node(frame, "FillArea", Level1Kit.Mid, Vector2.Zero, new Vector2(696, 48));
-        var fill = UiBuild.Stretch(area, "Fill");
-        UiBuild.Decor(fill, "ui/progress_fill");
-        var slider = frame.AddComponent<Slider>();
-        slider.FillRect = UiBuild.Rect(fill);
-        slider.Interactable = false;
-        var icon = Level1Kit.Pic(frame, "Icon", iconKey, new Vector2(-390, 0), new Vector2(120, 120));
-        SceneKit.Swing(icon, 8f, 1f);
-        Level1Kit.View(frame, DisplayAnimType.Fade);
-        var bar = frame.AddComponent<ProgressBar>();
-        bar.slider = slider;
-        bar.IsInstance = true;
     }
 
     // Jars, a teapot, a lemon and a cup on the kitchen shelf, swaying a little.

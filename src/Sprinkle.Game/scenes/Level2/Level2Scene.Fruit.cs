@@ -8,10 +8,12 @@ namespace Sprinkle.Game;
 // strawberry cut once.
 public static partial class Level2Scene
 {
+    private static readonly Vector2 FruitAt = new(0, -150);
+
     private static Lv2QieShuiGuoCtrl FruitPart(SceneObject view)
     {
         var part = Part(view, "Part2_Fruit");
-        Pic(part, "Board", "tool/cutting_board", new Vector2(0, -170), new Vector2(800, 620));
+        Pic(part, "Board", "tool/cutting_board", FruitAt + new Vector2(0, -20), new Vector2(800, 620));
         var basket = UiBuild.Node(part, "Basket", Mid, new Vector2(-640, -300), new Vector2(360, 360));
         Pic(basket, "Kiwi", "fruit/kiwi", new Vector2(-80, 70), new Vector2(160, 160));
         Pic(basket, "Peach", "fruit/peach", new Vector2(70, 80), new Vector2(170, 170), -15f);
@@ -23,8 +25,8 @@ public static partial class Level2Scene
         var ctrl = part.AddComponent<Lv2QieShuiGuoCtrl>();
         ctrl.itemCtrls =
         [
-            Level1Scene.Fruit(part, "Orange", ["fruit/orange", "fruit/orange_half", "fruit/orange_slices"], knife.Transform, rest.Transform),
-            Level1Scene.Fruit(part, "Strawberry", ["fruit/strawberry", "fruit/strawberry_half"], knife.Transform, rest.Transform),
+            Fruit(part, "Orange", ["fruit/orange", "fruit/orange_half", "fruit/orange_slices"], knife.Transform, rest.Transform, FruitAt),
+            Fruit(part, "Strawberry", ["fruit/strawberry", "fruit/strawberry_half"], knife.Transform, rest.Transform, FruitAt),
         ];
         knife.SetAsLastSibling();
         return ctrl;

@@ -13,26 +13,18 @@ public static partial class Level2Scene
     private static Lv2PinTuCtrl PlatingPart(SceneObject view)
     {
         var part = Part(view, "Part5_Plating");
-        var light = Pic(part, "Shine", "fx/glow", DishAt, new Vector2(1100, 1100));
-        UiBuild.Decor(light, "fx/glow").Color = new Color(1f, 0.93f, 0.5f, 0.9f);
-        SceneKit.Swing(Pic(light, "Sparkles", "fx/sparkle", Vector2.Zero, new Vector2(900, 900)), 10f, 2f);
-        light.SetActive(false);
-
+        var light = Shine(part, DishAt);
         var dish = UiBuild.Node(part, "Dish", Mid, DishAt, new Vector2(820, 820));
-        var plates = UiBuild.Stretch(dish, "Plates");
-        for (var i = 0; i < Level1Scene.Plates.Length; i++)
-        {
-            var p = Fill(plates, Level1Scene.Plates[i], Level1Scene.PlateKeys[i]);
-            MyUGUI.FadeImmediate(p, i == 0 ? 1f : 0f);
-        }
-        plates.AddComponent<ChangeDisplayManager>().content = plates.Transform;
-        var list = Level1Scene.PlateList(part, plates);
+        string[] names = ["Blue", "Pink", "Yellow", "Green"];
+        string[] keys = ["tool/plate", "tool/plate_pink", "tool/plate_yellow", "tool/plate_green"];
+        var plates = Plates(dish, names, keys);
+        var list = PlateList(part, plates, names, keys);
 
         var pattern = Hidden(Pic(dish, "ChocolatePattern", "food/choco_pattern", new Vector2(0, -10), new Vector2(700, 700)));
         var food = UiBuild.Stretch(dish, "Food");
-        var egg = Level1Scene.Stage(part, food, "Egg", [("Egg", "food/omelette_heart", new Vector2(-610, 0), new Vector2(-20, 60), new Vector2(300, 300))]);
-        var sun = Level1Scene.Stage(part, food, "Sun", [("Sun", "fruit/orange_slices", new Vector2(-610, 0), new Vector2(210, 150), new Vector2(180, 180))]);
-        var trees = Level1Scene.Stage(part, food, "Trees",
+        var egg = Stage(part, food, "Egg", [("Egg", "food/omelette_heart", new Vector2(-610, 0), new Vector2(-20, 60), new Vector2(300, 300))]);
+        var sun = Stage(part, food, "Sun", [("Sun", "fruit/orange_slices", new Vector2(-610, 0), new Vector2(210, 150), new Vector2(180, 180))]);
+        var trees = Stage(part, food, "Trees",
         [
             ("Tree1", "food/broccoli", new Vector2(-610, 140), new Vector2(-240, 80), new Vector2(170, 170)),
             ("Tree2", "food/broccoli", new Vector2(-610, -200), new Vector2(-200, -60), new Vector2(150, 150)),

@@ -13,8 +13,6 @@ public static partial class Level2Scene
 {
     public const string Name = "Level2";
     public const int LevelIndex = 1;
-    public const string Music = "level";
-    public const float StartDelay = 2.2f;
 
     /// <summary>Where the right zoom centres the candy machine; the left one centres the pot at the mirror point.</summary>
     public static readonly Vector2 RightSide = new(330, -130);
@@ -41,21 +39,7 @@ public static partial class Level2Scene
         var plating = PlatingPart(view);
         manager.pinTuCtrl = plating;
 
-        canvas.AddComponent<ParticleManager>();
-        Level1Scene.Hud(canvas, "food/omelette_heart");
-        GuideBuilder.Build(canvas);
-        var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
-        if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Music;
-        // The finished plate moves into the victory view beside the stars.
-        var dish = plating.panZiDisplay!.Object;
-        manager.finEvent.AddListener(() => VictoryView.Instance?.PlaceDish(dish));
-        SettingsMenuTemplate.AddTo(canvas, home: true, map: true);
-
-        var start = canvas.AddComponent<MyGameStart>();
-        start.delayTime = StartDelay;
-        start.myMessage = new MyMessage(canvas, "Play", nameof(Lv2GameManager), null);
-        canvas.AddComponent<PlayBGMusic>().BGMusic = Music;
-        LevelWiring.Check();
+        Level1Kit.LevelFrame(ctx, canvas, "food/omelette_heart", plating.panZiDisplay!.Object, manager.finEvent, nameof(Lv2GameManager));
     }
 
     /// <summary>A part's own screen: a stretched object holding its props and its step controller.</summary>

@@ -97,7 +97,7 @@ internal sealed partial class Level1Player
         Until(() => tool.isFinish, 6f, "the cutter done");
     }
 
-    private void Fruit(Lv2QieShuiGuoCtrl p)
+    public void Fruit(Lv2QieShuiGuoCtrl p, int moment = 8)
     {
         foreach (var fruit in p.itemCtrls)
             for (var i = 0; i < fruit!.BtnArray.Length; i++)
@@ -106,12 +106,12 @@ internal sealed partial class Level1Player
                 if (i == 0 && fruit == p.itemCtrls[0])
                 {
                     StepSeconds(1f);
-                    _moment?.Invoke(8);
+                    _moment?.Invoke(moment);
                 }
             }
     }
 
-    private void Plating(Lv4PinTuCtrl p)
+    public void Plating(Lv4PinTuCtrl p, int moment = 9)
     {
         var list = p.panZiView!;
         Until(() => list.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 6f, "the plate list");
@@ -131,6 +131,6 @@ internal sealed partial class Level1Player
             }
         }
         StepSeconds(1.6f);
-        _moment?.Invoke(9);
+        _moment?.Invoke(moment);
     }
 }

@@ -3,9 +3,9 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
-/// Lv2QiaoKeLiFangRuAnim (巧克力放入, chocolate put in; see docs/glossary.md).
+/// Lv2QiaoKeLiFangRuAnim (巧克力放入, putting chocolate in; see docs/glossary.md).
 /// Items dropped to their places in batches, one batch per tap: <see cref="clickTime"/> taps drop them all,
-/// the items of a batch 0.5 s apart, each moving for 1 s. The finish comes 0.5 s after the last tap.
+/// the items of a tap half a second apart. The finish comes 0.5 s after the last tap; later taps do nothing.
 /// </summary>
 public class Lv2QiaoKeLiFangRuAnim : Behaviour
 {
@@ -14,7 +14,6 @@ public class Lv2QiaoKeLiFangRuAnim : Behaviour
     public const float FinishDelay = 0.5f;
 
     public Transform?[] items = [];
-    /// <summary>One place per item, same order.</summary>
     public Transform?[] posArray = [];
     public int clickTime = 1;
     public int currentClickTime;
@@ -35,19 +34,19 @@ public class Lv2QiaoKeLiFangRuAnim : Behaviour
         for (var i = from; i < to; i++)
         {
             var item = items[i];
-            var place = i < posArray.Length ? posArray[i] : null;
-            if (!item.IsAlive() || !place.IsAlive())
+            var target = i < posArray.Length ? posArray[i] : null;
+            if (!item.IsAlive() || !target.IsAlive())
             {
                 Log.Warning($"{nameof(Lv2QiaoKeLiFangRuAnim)} on {Object.Path}: item {i} or its place is not set");
                 continue;
             }
             this.After((i - from) * ItemGap, () =>
             {
-                if (item.IsAlive() && place.IsAlive()) item!.MoveTo(place!.Position, MoveTime);
+                if (item.IsAlive() && target.IsAlive()) item!.MoveTo(target!.Position, MoveTime);
             });
         }
         currentClickTime++;
-        if (currentClickTime >= Taps) this.After(FinishDelay, finEvent.Invoke);
+        if (currentClickTime >= Taps) this.After(FinishDelay, Finish);
     }
 
     public void Finish() => finEvent.Invoke();

@@ -4,8 +4,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// Lv2JiDanAnim (鸡蛋, egg; see docs/glossary.md).
-/// One egg knocked on the bowl's rim and cracked: it dips to the rim and back ("敲鸡蛋"), cracks ("开鸡蛋"),
-/// opens to an empty shell while the yolk drips out, and leaves off screen 4.5 s after the start.
+/// One egg knocked against the bowl's rim and cracked: the egg dips to the rim and back, cracks, opens into an
+/// empty shell while the yolk drips out, then leaves the screen. Takes 4.5 s; a second play starts it over.
 /// </summary>
 public class Lv2JiDanAnim : Behaviour
 {
@@ -14,15 +14,11 @@ public class Lv2JiDanAnim : Behaviour
     public const string LeaveSound = "daojuchuxian";
     public const float MoveTime = 0.5f;
 
-    /// <summary>The moving egg.</summary>
     public Transform? jiDanTran;
-    /// <summary>Whole, cracking and empty shell.</summary>
     public Transform? display1;
     public Transform? display2;
     public Transform? display3;
-    /// <summary>The yolk dripping out.</summary>
     public Transform? jiDanYe;
-    /// <summary>Above the bowl, the bowl's rim, off screen.</summary>
     public Transform? startPos;
     public Transform? Pos2;
     public Transform? outScreenPos;
@@ -37,7 +33,6 @@ public class Lv2JiDanAnim : Behaviour
         StepLooks.Hide(liZi);
     }
 
-    /// <summary>Runs the crack once; a second call starts again from the top.</summary>
     public void Play()
     {
         MyUGUI.FadeImmediate(display1, 1f);
@@ -47,21 +42,25 @@ public class Lv2JiDanAnim : Behaviour
         MyUGUI.FadeImmediate(Object, 1f);
         if (!jiDanTran.IsAlive() || !startPos.IsAlive() || !Pos2.IsAlive())
         {
-            Log.Error($"{nameof(Lv2JiDanAnim)} on {Object.Path}: jiDanTran, startPos and Pos2 must be set");
+            Log.Error($"{nameof(Lv2JiDanAnim)} on {Object.Path}: the egg or its positions are not set");
             return;
         }
         jiDanTran!.KillTweens();
         jiDanTran.Position = startPos!.Position;
         MyUGUI.ToTop(Transform);
-        jiDanTran.MoveTo(Pos2!.Position, MoveTime).OnComplete(() =>
-        {
-            MyPlaySound.Play(KnockSound);
-            jiDanTran.MoveTo(startPos.Position, MoveTime).OnComplete(Crack);
-        });
+        jiDanTran.MoveTo(Pos2!.Position, MoveTime).OnComplete(Knocked);
+    }
+
+    private void Knocked()
+    {
+        if (!this.IsAlive() || !jiDanTran.IsAlive()) return;
+        MyPlaySound.Play(KnockSound);
+        jiDanTran!.MoveTo(startPos!.Position, MoveTime).OnComplete(Crack);
     }
 
     private void Crack()
     {
+        if (!this.IsAlive()) return;
         MyUGUI.ToNormal(Transform, false);
         MyPlaySound.Play(CrackSound);
         MyUGUI.Fade(display2, 1f, 0.5f);
@@ -76,8 +75,11 @@ public class Lv2JiDanAnim : Behaviour
         this.After(3f, () =>
         {
             MyPlaySound.Play(LeaveSound);
-            if (!outScreenPos.IsAlive() || !jiDanTran.IsAlive()) return;
-            jiDanTran!.MoveTo(outScreenPos!.Position, MoveTime).OnComplete(() => MyUGUI.FadeImmediate(Object, 0f));
+            if (!jiDanTran.IsAlive() || !outScreenPos.IsAlive()) return;
+            jiDanTran!.MoveTo(outScreenPos!.Position, MoveTime).OnComplete(() =>
+            {
+                if (this.IsAlive()) MyUGUI.FadeImmediate(Object, 0f);
+            });
         });
     }
 

@@ -31,7 +31,6 @@ public static partial class Level2Scene
         ctrl.jiDanDrag1 = Drop(bowlView, "Egg1", "food/egg", EggHomeAt, new Vector2(200, 200), rim.Transform, 200f);
         ctrl.jiDanDrag2 = Drop(bowlView, "Egg2", "food/egg", EggHomeAt, new Vector2(200, 200), rim.Transform, 200f);
         ctrl.jiDanDrag3 = Drop(bowlView, "Egg3", "food/egg", EggHomeAt, new Vector2(200, 200), rim.Transform, 200f);
-        foreach (var egg in new[] { ctrl.jiDanDrag1, ctrl.jiDanDrag2, ctrl.jiDanDrag3 }) egg.Object.AddComponent<DragItemGuide>();
 
         // The hint: a hand between the waiting egg and the bowl, sliding toward the bowl.
         var hint = Pic(bowlView, "HintHand", "ui/hand", new Vector2(-330, 20), new Vector2(170, 170), -20f);

@@ -19,6 +19,7 @@ public static class GameSetup
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
         PhotoViewTemplate.Register(host);
+        RewardTemplates.Register(host);
         DressUpListTemplates.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);
@@ -34,6 +35,7 @@ public static class GameSetup
         PlayDemoScene.Register(host);
         KitchenDemoScene.Register(host);
         StudioDemoScene.Register(host);
+        StoryDemoScene.Register(host);
 
         // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
         var audio = AudioService.Of(host);

@@ -26,6 +26,7 @@ public static class GameSetup
         // The levels, in order; each new one adds its line.
         Level1Scene.Register(host);
         Level4Scene.Register(host);
+        Level5Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);

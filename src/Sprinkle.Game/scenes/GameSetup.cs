@@ -19,6 +19,7 @@ public static class GameSetup
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
         PhotoViewTemplate.Register(host);
+        DressUpListTemplates.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);
         host.Catalog.Add(MapScene.Name, MapScene.Build);
@@ -32,6 +33,7 @@ public static class GameSetup
         ViewsDemo.Register(host);
         PlayDemoScene.Register(host);
         KitchenDemoScene.Register(host);
+        StudioDemoScene.Register(host);
 
         // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
         var audio = AudioService.Of(host);

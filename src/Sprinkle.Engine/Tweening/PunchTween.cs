@@ -36,6 +36,13 @@ public sealed class PunchTween : Tween
         return (1f - u) * s;
     }
 
+    /// <summary>Punches again over a new time, from the value the target has when the delay ends.</summary>
+    public PunchTween Replay(float duration, float delay = 0f)
+    {
+        Rearm(duration, delay);
+        return this;
+    }
+
     protected override void CaptureStart() => _start = _getter();
 
     protected override void Apply(float eased, int cycle)

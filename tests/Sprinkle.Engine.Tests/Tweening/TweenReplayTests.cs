@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Sprinkle.Engine.Tests.Tweening;
 
 /// <summary>A replayed tween behaves as a new tween made at the same moment would, on the same instance.</summary>
@@ -73,5 +75,27 @@ public class TweenReplayTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void AReplayedPunchShakesLikeANewOneAndEndsOnItsStart()
+    {
+        using var host = new HeadlessHost(step: 0.1f);
+        var replayed = new SceneObject("replayed").Transform;
+        var fresh = new SceneObject("fresh").Transform;
+        replayed.LocalEulerAngles = fresh.LocalEulerAngles = new Vector3(0, 0, 20f);
+        var punch = replayed.PunchRotation(new Vector3(0, 0, 50), 1f, 4, 1f).SetEase(Ease.Linear);
+        host.StepSeconds(1.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        punch.Replay(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        fresh.PunchRotation(new Vector3(0, 0, 50), 1f, 4, 1f).SetEase(Ease.Linear);
+        for (var i = 0; i < 12; i++)
+        {
+            host.Step();
+            Assert.Equal(fresh.LocalEulerAngles.Z, replayed.LocalEulerAngles.Z, 1e-3);
+        }
+        Assert.Equal(20f, replayed.LocalEulerAngles.Z, 1e-3);
     }
 }

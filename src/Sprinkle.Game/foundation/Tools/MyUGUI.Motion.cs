@@ -74,12 +74,14 @@ public static partial class MyUGUI
 
     // Punches, springs and rotations
 
+    public const float PunchTime = 1.5f;
+
     /// <summary>The shake of an item that cannot be used yet.</summary>
     public static Tween? PunchRotation(Transform? t)
     {
         if (!t.IsAlive()) return null;
         Tween.CompleteAll(t!);
-        return t.PunchRotation(new Vector3(0, 0, 50), 1.5f, 4, 5f).SetEase(Ease.Linear);
+        return t.PunchRotation(new Vector3(0, 0, 50), PunchTime, 4, 5f).SetEase(Ease.Linear);
     }
 
     public static Tween? Spring(Transform? t, float scaleValue)

@@ -49,6 +49,7 @@ public partial class FollowMouse : UIInteractiveItem
     public float lastCreateTime;
     public string? triggerSound;
     public bool ShakeWhenWait;
+    [NonSerialized] private PunchTween? _wobble;
     public SceneObject? dragEffect;
     public GameEvent dragStartEvent = new();
     public GameEvent dragEndEvent = new();
@@ -148,13 +149,25 @@ public partial class FollowMouse : UIInteractiveItem
 
     public void Cancel() => cancelMessage?.SendMessage();
 
+    // One punch replayed for every wobble of the wait, so an item left waiting costs nothing per shake.
+    private void Wobble(Transform t)
+    {
+        if (_wobble is { } w && ReferenceEquals(w.Target, t))
+        {
+            Tween.CompleteAll(t);
+            w.Replay(MyUGUI.PunchTime);
+            return;
+        }
+        _wobble = MyUGUI.PunchRotation(t) as PunchTween;
+    }
+
     protected override void OnUpdate()
     {
         var target = This;
         if (ShakeWhenWait && Now >= lastClickTime + 5f)
         {
             lastClickTime = Now;
-            MyUGUI.PunchRotation(target.Transform);
+            Wobble(target.Transform);
         }
         if (!isDraging || inAction) return;
 

@@ -19,6 +19,7 @@ public static class GameSetup
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
         PhotoViewTemplate.Register(host);
+        RewardTemplates.Register(host);
         DressUpListTemplates.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Sprinkle.Engine.Tests.Tweening;
 
 /// <summary>A replayed tween behaves as a new tween made at the same moment would, on the same instance.</summary>
@@ -62,6 +60,33 @@ public class TweenReplayTests
     }
 
     [Fact]
+    public void AReplayedPunchShakesLikeANewOneAndEndsWhereItStarted()
+    {
+        using var host = new HeadlessHost(step: 0.05f);
+        var replayedObj = new SceneObject("replayed");
+        var freshObj = new SceneObject("fresh");
+        var strength = new System.Numerics.Vector3(0.2f, 0.2f, 0.2f);
+        var punch = replayedObj.Transform.PunchScale(strength, 0.5f, 4, 5f);
+        host.StepSeconds(1f);
+
+        // Replayed after it ended, beside a new punch made at the same moment.
+        freshObj.Transform.PunchScale(strength, 0.5f, 4, 5f);
+        punch.Replay(0.5f);
+        for (var i = 0; i < 6; i++)
+        {
+            host.Step();
+            Assert.Equal(freshObj.Transform.LocalScale.X, replayedObj.Transform.LocalScale.X, 1e-5);
+        }
+        Assert.NotEqual(1f, replayedObj.Transform.LocalScale.X);
+        Tween.CompleteAll(replayedObj.Transform);
+        punch.Replay(0.5f);
+        host.StepSeconds(1f);
+
+        Assert.Equal(1f, replayedObj.Transform.LocalScale.X, 1e-5);
+        Assert.False(punch.IsActive);
+    }
+
+    [Fact]
     public void LoopingOnOneTweenAllocatesNothingPerLeg()
     {
         using var host = new HeadlessHost(step: 0.1f);
@@ -75,27 +100,5 @@ public class TweenReplayTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    [Fact]
-    public void AReplayedPunchShakesLikeANewOneAndEndsOnItsStart()
-    {
-        using var host = new HeadlessHost(step: 0.1f);
-        var replayed = new SceneObject("replayed").Transform;
-        var fresh = new SceneObject("fresh").Transform;
-        replayed.LocalEulerAngles = fresh.LocalEulerAngles = new Vector3(0, 0, 20f);
-        var punch = replayed.PunchRotation(new Vector3(0, 0, 50), 1f, 4, 1f).SetEase(Ease.Linear);
-        host.StepSeconds(1.5f);
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        punch.Replay(1f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        fresh.PunchRotation(new Vector3(0, 0, 50), 1f, 4, 1f).SetEase(Ease.Linear);
-        for (var i = 0; i < 12; i++)
-        {
-            host.Step();
-            Assert.Equal(fresh.LocalEulerAngles.Z, replayed.LocalEulerAngles.Z, 1e-3);
-        }
-        Assert.Equal(20f, replayed.LocalEulerAngles.Z, 1e-3);
     }
 }

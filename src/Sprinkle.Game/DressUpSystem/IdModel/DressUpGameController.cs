@@ -38,7 +38,12 @@ public class DressUpGameController : Behaviour
 
     public void ShowAllClass1()
     {
-        if (HasCategory) return;
+        if (HasCategory)
+        {
+            // The child chose before the sweep: no sweep and no default, but the way on must still come.
+            ShowNext();
+            return;
+        }
         dressClass1Manager?.ShowAllItem();
         Invoke(nameof(ShowDefaultClass2), DefaultDelay);
     }
@@ -46,12 +51,17 @@ public class DressUpGameController : Behaviour
     public void ShowDefaultClass2()
     {
         if (!HasCategory) dressClass1Manager?.SelectDefaultType();
-        if (nextStepBtn.IsAlive()) nextStepBtn!.Show();
+        ShowNext();
     }
 
     public void ShowDefaultClass2_2()
     {
         if (!HasCategory && class1Btn.IsAlive()) class1Btn!.BtnClick();
+        ShowNext();
+    }
+
+    private void ShowNext()
+    {
         if (nextStepBtn.IsAlive()) nextStepBtn!.Show();
     }
 }

@@ -49,7 +49,6 @@ public partial class FollowMouse : UIInteractiveItem
     public float lastCreateTime;
     public string? triggerSound;
     public bool ShakeWhenWait;
-    [NonSerialized] private PunchTween? _wobble;
     public SceneObject? dragEffect;
     public GameEvent dragStartEvent = new();
     public GameEvent dragEndEvent = new();
@@ -63,6 +62,7 @@ public partial class FollowMouse : UIInteractiveItem
 
     [NonSerialized] private List<Collider2D>? _hits;
     [NonSerialized] private GameEvent? _pressEvent;
+    [NonSerialized] private PunchTween? _wobble;
 
     public float triggerMessageSendInterval => triggerDurationTime / 10f;
 
@@ -149,25 +149,13 @@ public partial class FollowMouse : UIInteractiveItem
 
     public void Cancel() => cancelMessage?.SendMessage();
 
-    // One punch replayed for every wobble of the wait, so an item left waiting costs nothing per shake.
-    private void Wobble(Transform t)
-    {
-        if (_wobble is { } w && ReferenceEquals(w.Target, t))
-        {
-            Tween.CompleteAll(t);
-            w.Replay(MyUGUI.PunchTime);
-            return;
-        }
-        _wobble = MyUGUI.PunchRotation(t) as PunchTween;
-    }
-
     protected override void OnUpdate()
     {
         var target = This;
         if (ShakeWhenWait && Now >= lastClickTime + 5f)
         {
             lastClickTime = Now;
-            Wobble(target.Transform);
+            MyUGUI.PunchRotation(target.Transform, ref _wobble);
         }
         if (!isDraging || inAction) return;
 

@@ -72,6 +72,7 @@ public static partial class DressUpScene
         visit.brush = brush;
         studio.finMsg = new MyMessage(canvas, nameof(DressUpVisit.Play), nameof(DressUpVisit), null);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
+        RewardTemplates.AddViews(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
     }
 

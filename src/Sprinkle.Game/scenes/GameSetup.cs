@@ -28,7 +28,9 @@ public static class GameSetup
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
         // The levels, in order; each new one adds its line.
         Level1Scene.Register(host);
+        Level2Scene.Register(host);
         Level4Scene.Register(host);
+        Level5Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);

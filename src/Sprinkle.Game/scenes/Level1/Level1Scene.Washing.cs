@@ -74,7 +74,7 @@ public static partial class Level1Scene
     }
 
     // A hand going round and round over the bowl while the stirring waits, so the child sees what to do.
-    private static void StirHint(SceneObject stir)
+    internal static void StirHint(SceneObject stir)
     {
         var ring = new List<Transform?>();
         for (var i = 0; i < 8; i++)

@@ -48,7 +48,7 @@ public static partial class Level1Scene
     }
 
     // Both zooms drive the one kitchen view from the same normal pose, each toward its own side.
-    private static ScaleController Zoom(SceneObject canvas, string name, SceneObject view, Vector2 side)
+    internal static ScaleController Zoom(SceneObject canvas, string name, SceneObject view, Vector2 side)
     {
         var zoom = UiBuild.Node(canvas, name, Level1Kit.Mid, Vector2.Zero, Vector2.Zero).AddComponent<ScaleController>();
         zoom.targetRect = UiBuild.Rect(view);
@@ -60,7 +60,7 @@ public static partial class Level1Scene
     }
 
     // Jars, a teapot, a lemon and a cup on the kitchen shelf, swaying a little.
-    private static void Shelf(SceneObject background)
+    internal static void Shelf(SceneObject background)
     {
         (string Key, Vector2 At, float Size)[] things =
         [

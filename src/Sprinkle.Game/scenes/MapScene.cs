@@ -78,6 +78,7 @@ public static partial class MapScene
         // The back key's exit dialogs; the channel decides which one it opens.
         RecommendationDialogTemplate.Domestic();
         RecommendationDialogTemplate.Overseas();
+        PromoTileTemplate.ChangingTile(canvas);
 
         var walk = canvas.AddComponent<UIMovePath>();
         walk.moveTran = player.Transform;

@@ -61,4 +61,16 @@ public static class PromoTileTemplate
         UiBuild.OutlinedLabel(words, "NEW", 30, Color.White, Color.FromHex("#AD1457"));
         return mark;
     }
+
+    /// <summary>One promoted app in a corner that wiggles and changes every few seconds (Honor overseas only;
+    /// elsewhere it switches itself off).</summary>
+    public static DivUzMoreGameBtn ChangingTile(SceneObject canvas)
+    {
+        var corner = new Vector2(0f, 1f);
+        var slot = UiBuild.Node(canvas, "DivUzMoreGameBtn", corner, new Vector2(120, -330), new Vector2(150, 190));
+        var changing = slot.AddComponent<DivUzMoreGameBtn>();
+        changing.rotateSlot = slot;
+        changing.item = Build(slot, "Game", new Vector2(0.5f, 0.5f), Vector2.Zero, 150f);
+        return changing;
+    }
 }

@@ -76,4 +76,26 @@ public class MoreGameButtonTests(FakeServerFixture fake) : IClassFixture<FakeSer
         Assert.False(Ads.AdRoad.Find("Canvas/MoreGamePack/google_brisq").ActiveInHierarchy);
         Assert.Same(Ads.AdRoad.Find("Canvas/MoreGamePack/google_morv").GetComponent<MoreGameBtnAnim>(), MoreGameBtnAnim.InstanceIfAlive);
     }
+
+    [Theory]
+    [InlineData(ADType.Google, false)]
+    [InlineData(ADType.HonorHaiWai, true)]
+    public void TheMapsChangingTileShowsOnlyOnHonorOverseasAndFillsAtOnce(ADType channel, bool shown)
+    {
+        using var road = new PromoRoad(fake, channel);
+        road.Start();
+        road.Until(() => Canvas_Start_Honor_overseas.Instance!.appInfos.Count > 0);
+        if (KDInterAD.Instance is { } ad)
+        {
+            // The publisher's advert shows itself first; the child closes it.
+            road.Until(() => ad.isStandby);
+            road.StepSeconds(0.6f);
+            road.Tap(ad.closeBtn!.Object);
+            road.StepSeconds(0.6f);
+        }
+        road.ToMap();
+        var tile = SceneObject.FindFirst<DivUzMoreGameBtn>(includeInactive: true)!;
+        Assert.Equal(shown, tile.Object.ActiveInHierarchy);
+        if (shown) Assert.NotEqual("", tile.item!.txt!.Value);
+    }
 }

@@ -22,7 +22,7 @@ public static class MoreGamesPackTemplate
         Pack(pack, "honor", domestic: true);
         var oppo = UiBuild.Node(pack, "oppoGame", Corner, Vector2.Zero, Vector2.Zero);
         oppo.SetActive(false);
-        Button(oppo);
+        Button(oppo, Corner, new Vector2(Column + 15, -240));
         return pack;
     }
 
@@ -31,7 +31,6 @@ public static class MoreGamesPackTemplate
         var pack = UiBuild.Node(parent, name, Corner, Vector2.Zero, Vector2.Zero);
         // Inactive before its parts are added: only the switched-on pack registers its tiles.
         pack.SetActive(false);
-        Button(pack);
         var groups = new PromoTileGroups();
         // A column down the left edge, under the age notice some channels show: the button, then three apps.
         var start1 = UiBuild.Node(pack, "StartPos1", Corner, new Vector2(-300, -430), Vector2.Zero);
@@ -41,6 +40,8 @@ public static class MoreGamesPackTemplate
         var end2 = UiBuild.Node(pack, "EndPos2", Corner, new Vector2(Column, -595), Vector2.Zero);
         var row2 = UiBuild.Node(pack, "MoveItem2", Corner, new Vector2(-300, -595), new Vector2(10, 10));
         var c = new Vector2(0.5f, 0.5f);
+        // The button slides in with the first app, once there is a list for it to open.
+        Button(row, c, new Vector2(15, 190));
         var tiles = new RecommendedGameDisplayItem?[3];
         tiles[0] = PromoTileTemplate.Build(row, "Game1", c, Vector2.Zero, Tile);
         tiles[1] = PromoTileTemplate.Build(row2, "Game2", c, Vector2.Zero, Tile);
@@ -56,9 +57,9 @@ public static class MoreGamesPackTemplate
         return pack;
     }
 
-    private static void Button(SceneObject pack)
+    private static void Button(SceneObject parent, Vector2 anchor, Vector2 at)
     {
-        var button = SceneKit.PictureButton(pack, "MoreGameBtn", "ui/button_more_games", Corner, new Vector2(Column + 15, -240), new Vector2(170, 170)).WithClickSound();
+        var button = SceneKit.PictureButton(parent, "MoreGameBtn", "ui/button_more_games", anchor, at, new Vector2(170, 170)).WithClickSound();
         button.Object.AddComponent<MoreGameBtn>();
     }
 }

@@ -90,7 +90,7 @@ public sealed class PromotionWindowTests : IDisposable
         var pointer = Open(ADType.Google);
         Run(3f, "google-start.png", () => MoreGameBtnAnim.InstanceIfAlive?.groups.items[1]?.imagePack?.ActiveSelf == true);
         Run(1f, "google-start.png");
-        pointer.Tap(SceneObject.FindByPath("Canvas/MoreGamePack/google_brisq/MoreGameBtn")!);
+        pointer.Tap(SceneObject.FindByPath("Canvas/MoreGamePack/google_brisq/Home1/MoveItem1/MoreGameBtn")!);
         Assert.True(Colours(Run(1.5f, "google-more-games.png")) > 100, "the page is drawn");
         var page = SceneObject.FindFirst<RecommendedGameListCtrl_HonorOverseas>()!;
         Assert.True(page.displayItemList.All(t => t.imagePack!.ActiveSelf));
@@ -113,7 +113,7 @@ public sealed class PromotionWindowTests : IDisposable
         // The first start asks about personalised recommendations before the advertising layer starts.
         pointer.Tap(SceneObject.FindByName("StartButton")!);
         Run(3f, "honor-start.png");
-        pointer.Tap(SceneObject.FindByPath("Canvas/MoreGamePack/honor/MoreGameBtn")!);
+        pointer.Tap(SceneObject.FindByPath("Canvas/MoreGamePack/honor/Home1/MoveItem1/MoreGameBtn")!);
         Run(1.5f, "honor-more-games.png");
         Assert.True(RecommendedGameListCtrl.Instance!.isShow);
         pointer.PressKey("Escape");

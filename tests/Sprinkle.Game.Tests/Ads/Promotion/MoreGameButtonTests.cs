@@ -98,4 +98,16 @@ public class MoreGameButtonTests(FakeServerFixture fake) : IClassFixture<FakeSer
         Assert.Equal(shown, tile.Object.ActiveInHierarchy);
         if (shown) Assert.NotEqual("", tile.item!.txt!.Value);
     }
+
+    [Fact]
+    public void WithoutAListTheStartScreensCornerStaysOutOfTheWay()
+    {
+        using var road = new PromoRoad(fake, ADType.Google, host: "https://overseas.sprinkle.invalid");
+        road.Start();
+        road.Until(() => road.Logged("获取数据失败"));
+        road.StepSeconds(1f);
+        var button = Ads.AdRoad.Find("Canvas/MoreGamePack/google_brisq/Home1/MoveItem1/MoreGameBtn");
+        Assert.False(CanvasGroup.AllowsRaycasts(button));
+        Assert.False(MyUGUI.IsDisplay(button.Parent!.Transform));
+    }
 }

@@ -32,7 +32,7 @@ public class PromoPagesTests(FakeServerFixture fake) : IClassFixture<FakeServerF
         road.Until(() => canvas.subAppDataList.Count > 0);
         road.StepSeconds(1f);
 
-        road.Tap(Ads.AdRoad.Find("Canvas/MoreGamePack/honor/MoreGameBtn"));
+        road.Tap(Ads.AdRoad.Find("Canvas/MoreGamePack/honor/Home1/MoveItem1/MoreGameBtn"));
         var page = RecommendedGameListCtrl.Instance!;
         Assert.True(page.isShow);
         Assert.Same(canvas.moreGameViewSlot, page.Object.Parent);

@@ -23,9 +23,9 @@ public static partial class ViewsDemo
     {
         var greeting = ViewsDemoKit.Picture(ctx, "Greeting", root, "ui/panel_blue", new Vector2(300, -310), new Vector2(300, 120));
         var english = ViewsDemoKit.Box(ctx, "EnglishGreeting", greeting, Vector2.Zero, new Vector2(280, 100));
-        UiBuild.Label(english, "Hello!", 52, Color.White);
+        UiBuild.Label(english, "Hello!", 52, ViewsDemoKit.Ink);
         var chinese = ViewsDemoKit.Box(ctx, "ChineseGreeting", greeting, Vector2.Zero, new Vector2(280, 100));
-        UiBuild.Label(chinese, "你好！", 52, Color.White);
+        UiBuild.Label(chinese, "你好！", 52, ViewsDemoKit.Ink);
         var swap = greeting.AddComponent<MyLocalizationGOItem>();
         swap.englishGO = english;
         swap.chineseGO = chinese;

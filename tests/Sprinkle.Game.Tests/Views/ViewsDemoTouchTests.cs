@@ -63,6 +63,27 @@ public class ViewsDemoTouchTests : IDisposable
     }
 
     [Fact]
+    public void TheHoorayButtonShakesOnlyWhenLeftAloneForFiveSeconds()
+    {
+        float MaxTurn(float seconds)
+        {
+            var max = 0f;
+            for (var t = 0f; t < seconds; t += 1f / 60f)
+            {
+                _host.Step();
+                max = MathF.Max(max, MathF.Abs(Named("PraiseButton").Transform.LocalEulerAngles.Z % 360f));
+            }
+            return max;
+        }
+
+        Tap("PraiseButton");
+        Assert.Equal(0f, MaxTurn(4.5f));
+        Tap("PraiseButton");
+        Assert.Equal(0f, MaxTurn(4.5f));
+        Assert.True(MaxTurn(2f) > 1f, "no shake after five quiet seconds");
+    }
+
+    [Fact]
     public void TheGreetingAndTheSnackChangeWithTheLanguage()
     {
         Assert.True(Showing("EnglishGreeting"));

@@ -16,6 +16,8 @@ public static partial class ViewsDemo
         var praise = row.Find("PraiseButton")!;
         praise.AddComponent<BtnClickEffect>();
         praise.AddComponent<MyButtonSound>();
+        // Left alone, the praise button shakes now and then to be noticed.
+        praise.AddComponent<UILongTimeReminder>();
         row.Find("FadeButton")!.AddComponent<MyButtonSound>();
     }
 

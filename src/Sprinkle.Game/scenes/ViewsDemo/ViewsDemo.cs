@@ -40,6 +40,11 @@ public static partial class ViewsDemo
         ViewsDemoKit.Label(ctx, "Title", ribbon, "Views playground", "动画游乐场", new Vector2(0, -12), new Vector2(700, 90), 52, Color.White);
 
         ribbon.AddComponent<UIPunchRotationAnim>();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var twinkle = ViewsDemoKit.Picture(ctx, side < 0 ? "TwinkleLeft" : "TwinkleRight", ribbon, "fx/twinkle_gold", new Vector2(side * 300, 50), new Vector2(80, 80));
+            twinkle.AddComponent<UIimageShowAndFade>().changeTime = 0.5f;
+        }
 
         var driver = root.AddComponent<ViewsDemoDriver>();
         driver.panel = BuildPanel(ctx, root);

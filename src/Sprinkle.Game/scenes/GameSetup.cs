@@ -29,6 +29,7 @@ public static class GameSetup
         Level1Scene.Register(host);
         Level2Scene.Register(host);
         Level4Scene.Register(host);
+        Level5Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);

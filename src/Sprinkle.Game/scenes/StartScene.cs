@@ -21,6 +21,7 @@ public static class StartScene
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
         var top = new Vector2(0.5f, 1f);
+        BuildClouds(canvas, top);
         var bottom = new Vector2(0.5f, 0f);
 
         var title = BuildTitle(canvas, top);
@@ -53,6 +54,27 @@ public static class StartScene
         start.BGMusic = "map";
         start.EffectTemplate = effect;
         start.musicBtn = menu.Object;
+    }
+
+    /// <summary>Where the sky's drifting clouds start (from the top middle), how big they are, and how many seconds
+    /// a full crossing takes.</summary>
+    public static readonly (Vector2 At, float Size, float Crossing)[] Clouds =
+    {
+        (new Vector2(-420, -130), 340f, 48f),
+        (new Vector2(520, -400), 260f, 64f),
+    };
+
+    private static void BuildClouds(SceneObject canvas, Vector2 top)
+    {
+        for (var i = 0; i < Clouds.Length; i++)
+        {
+            var (at, size, crossing) = Clouds[i];
+            var cloud = UiBuild.Node(canvas, "Cloud" + (i + 1), top, at, new Vector2(size, size / 2f));
+            UiBuild.Decor(cloud, "bg/sky_cloud").Color = Color.White.WithAlpha(0.9f);
+            var drift = cloud.AddComponent<Cloud2DMoveAnim>();
+            drift.durationMin = crossing;
+            drift.durationMax = crossing;
+        }
     }
 
     /// <summary>The ad manager for the program's channel and brand, kept across scene changes. Its object is a

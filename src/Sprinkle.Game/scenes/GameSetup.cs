@@ -25,6 +25,7 @@ public static class GameSetup
         host.Catalog.Add(LoadingScene.Name, LoadingScene.Build);
         // The levels, in order; each new one adds its line.
         Level1Scene.Register(host);
+        Level3Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);

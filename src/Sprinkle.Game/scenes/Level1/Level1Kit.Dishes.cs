@@ -165,4 +165,16 @@ public static partial class Level1Kit
         bar.slider = slider;
         bar.IsInstance = true;
     }
+
+    /// <summary>Things standing on the kitchen shelf, swaying a little.</summary>
+    public static void Shelf(SceneObject background, (string Key, Vector2 At, float Size)[] things)
+    {
+        for (var i = 0; i < things.Length; i++)
+        {
+            var t = Pic(background, "Shelf" + (i + 1), things[i].Key, things[i].At, new Vector2(things[i].Size, things[i].Size));
+            UiBuild.Rect(t).Pivot = new Vector2(0.5f, 0f);
+            UiBuild.Rect(t).AnchoredPosition = things[i].At - new Vector2(0, things[i].Size / 2f);
+            SceneKit.Swing(t, 3f, 1.6f + 0.2f * i);
+        }
+    }
 }

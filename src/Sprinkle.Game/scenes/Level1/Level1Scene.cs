@@ -60,21 +60,11 @@ public static partial class Level1Scene
     }
 
     // Jars, a teapot, a lemon and a cup on the kitchen shelf, swaying a little.
-    private static void Shelf(SceneObject background)
-    {
-        (string Key, Vector2 At, float Size)[] things =
-        [
-            ("tool/jar", new(-760, 268), 130f), ("tool/teapot", new(-610, 268), 150f), ("fruit/lemon", new(-480, 250), 90f),
-            ("tool/cup", new(-360, 258), 110f), ("food/honey", new(-250, 262), 110f),
-        ];
-        for (var i = 0; i < things.Length; i++)
-        {
-            var t = Level1Kit.Pic(background, "Shelf" + (i + 1), things[i].Key, things[i].At, new Vector2(things[i].Size, things[i].Size));
-            UiBuild.Rect(t).Pivot = new Vector2(0.5f, 0f);
-            UiBuild.Rect(t).AnchoredPosition = things[i].At - new Vector2(0, things[i].Size / 2f);
-            SceneKit.Swing(t, 3f, 1.6f + 0.2f * i);
-        }
-    }
+    private static void Shelf(SceneObject background) => Level1Kit.Shelf(background,
+    [
+        ("tool/jar", new(-760, 268), 130f), ("tool/teapot", new(-610, 268), 150f), ("fruit/lemon", new(-480, 250), 90f),
+        ("tool/cup", new(-360, 258), 110f), ("food/honey", new(-250, 262), 110f),
+    ]);
 
     /// <summary>A part's own screen: a stretched object holding its props and its step controller.</summary>
     private static SceneObject Part(SceneObject view, string name) => UiBuild.Stretch(view, name);

@@ -92,7 +92,7 @@ public static partial class Level3Scene
         pat.angle1 = new Vector3(0f, 0f, 7f);
         pat.angle2 = new Vector3(0f, 0f, -7f);
         pat.durationMin = pat.durationMax = 0.125f;
-        var grains = Particles(mould, "Grains", "food/rice", new Vector2(0, 40), 18f, 18f, 30f);
+        var grains = Particles(mould, "Grains", "fx/bubble", new Vector2(0, 40), 18f, 16f, 28f);
         grains.Gravity = new Vector2(0f, -700f);
 
         var shape = mould.AddComponent<Lv3MiFanSuXingAnim>();

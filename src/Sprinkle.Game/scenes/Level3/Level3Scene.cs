@@ -13,6 +13,7 @@ namespace Sprinkle.Game;
 public static partial class Level3Scene
 {
     public const string Name = "Level3";
+    public const int LevelIndex = 2;
     public const string Music = "level";
     public const float StartDelay = 2.2f;
     public const float ZoomScale = 1.35f;
@@ -25,7 +26,11 @@ public static partial class Level3Scene
     public static void Build(SceneBuildContext ctx)
     {
         var canvas = UiBuild.Canvas("Canvas");
-        SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f));
+        Shelf(SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f)).Object,
+        [
+            ("food/milk", new(-760, 262), 120f), ("tool/jar", new(-630, 268), 130f), ("food/cupcake", new(-500, 258), 110f),
+            ("fruit/cherries", new(-380, 250), 90f), ("tool/teapot", new(-260, 268), 140f),
+        ]);
         var view = UiBuild.Stretch(canvas, "View");
         var left = Zoom(canvas, "LeftZoom", view, BowlSide, ZoomScale);
         var right = Zoom(canvas, "RightZoom", view, -BowlSide, ZoomScale);

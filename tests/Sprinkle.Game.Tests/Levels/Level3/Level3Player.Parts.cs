@@ -74,9 +74,8 @@ internal sealed partial class Level3Player
         for (var i = 0; i < balls.Length; i++)
         {
             Until(() => balls[i].isShowing && !balls[i].isAnimPlaying && BlackGone(), 15f, "ball " + (i + 1));
-            Choose(p.yanSeList!, Looks[i].Colour, pullOut: i == 0);
-            Choose(p.zhuangShiList!, Looks[i].Decoration, pullOut: i == 1);
-            if (i == 0) _moment?.Invoke(6);
+            Choose(p.yanSeList!, Looks[i].Colour, pullOut: i == 0, moment: i == 1);
+            Choose(p.zhuangShiList!, Looks[i].Decoration, pullOut: i == 1, moment: false);
         }
     }
 
@@ -102,8 +101,9 @@ internal sealed partial class Level3Player
         if (mould.HaveSpace) throw new InvalidOperationException("the mould did not fill: " + mould.Object.Name);
     }
 
-    /// <summary>Picks an entry of a list (pulled out onto the ball, or tapped), then presses the tick.</summary>
-    private void Choose(ScrollViewWithDressUpBtn list, string entry, bool pullOut)
+    /// <summary>Picks an entry of a list (pulled out onto the ball, or tapped), then presses the tick; the moment
+    /// shows the list with the tick waiting.</summary>
+    private void Choose(ScrollViewWithDressUpBtn list, string entry, bool pullOut, bool moment)
     {
         Until(() => list.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 8f, "the list " + list.Object.Name);
         StepSeconds(1.6f);
@@ -120,6 +120,7 @@ internal sealed partial class Level3Player
         }
         else Tap(cell.GetComponent<ButtonWithEvent>()!);
         Until(() => list.finishBtn!.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 5f, "the tick of " + list.Object.Name);
+        if (moment) _moment?.Invoke(6);
         Tap(list.finishBtn!);
         StepSeconds(0.5f);
     }

@@ -35,8 +35,8 @@ internal sealed partial class Level3Player : LevelPlayer
         WaitForPart(3);
         Fruit((Lv2QieShuiGuoCtrl)Parts![2]!, 7);
         Until(() => _m!.part3_2Ctrl!.Object.ActiveInHierarchy, 10f, "the carrying");
-        _moment?.Invoke(8);
         Carry(_m!.part3_2Ctrl!);
+        _moment?.Invoke(8);
         WaitForPart(5);
         Plating((Lv4PinTuCtrl)Parts![4]!, 9);
     }

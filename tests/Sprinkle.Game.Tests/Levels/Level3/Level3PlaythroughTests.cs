@@ -16,7 +16,7 @@ public class Level3PlaythroughTests
         host.Scenes.LoadScene(MapScene.Name);
         player.Frames(3);
 
-        var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == 2).GetComponent<Button>()!;
+        var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level3Scene.LevelIndex).GetComponent<Button>()!;
         player.StepSeconds(1f);
         player.Tap(button);
         player.Until(() => host.Scenes.ActiveScene.Name == Level3Scene.Name, 10f, "the level scene");

@@ -61,15 +61,7 @@ public static partial class Level1Kit
     /// <summary>The list of plates on the right; a tap on one shows it on the dish, and the tick button ends the choice.</summary>
     public static ScrollViewWithDressUpBtn PlateList(SceneObject part, SceneObject plates, string[] names, string[] keys)
     {
-        var panel = UiBuild.Node(part, "PlateList", new Vector2(1f, 0.5f), new Vector2(-190, -70), new Vector2(300, 800));
-        UiBuild.Decor(panel, "ui/panel_blue");
-        var scroll = panel.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var viewport = UiBuild.Stretch(panel, "Viewport", 20f, 30f, 20f, 30f);
-        viewport.AddComponent<RectMask>();
-        var content = UiBuild.Stretch(viewport, "Content");
-        scroll.Viewport = UiBuild.Rect(viewport);
-        scroll.Content = UiBuild.Rect(content);
+        var (panel, content) = ListPanel(part, "PlateList");
         for (var i = 0; i < names.Length; i++)
         {
             var entry = SceneKit.PictureButton(content, "Plate" + names[i], keys[i], new Vector2(0.5f, 1f), new Vector2(0, -100 - 180 * i), new Vector2(170, 170));
@@ -132,6 +124,76 @@ public static partial class Level1Kit
         game.DragItemParent = itemParent.Transform;
         game.TargetParent = targetParent.Transform;
         return game;
+    }
+
+    /// <summary>A scrolling list panel on the right, its entries going under the returned content.</summary>
+    public static (SceneObject Panel, SceneObject Content) ListPanel(SceneObject part, string name)
+    {
+        var panel = UiBuild.Node(part, name, new Vector2(1f, 0.5f), new Vector2(-190, -70), new Vector2(300, 800));
+        UiBuild.Decor(panel, "ui/panel_blue");
+        var scroll = panel.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var viewport = UiBuild.Stretch(panel, "Viewport", 20f, 30f, 20f, 30f);
+        viewport.AddComponent<RectMask>();
+        var content = UiBuild.Stretch(viewport, "Content");
+        scroll.Viewport = UiBuild.Rect(viewport);
+        scroll.Content = UiBuild.Rect(content);
+        return (panel, content);
+    }
+
+    /// <summary>The plating table: the shine shown at the end, the dish with its plates (the first shown) and the
+    /// plate list that picks one.</summary>
+    public static (SceneObject Light, SceneObject Dish, ScrollViewWithDressUpBtn List) PlatingTable(SceneObject part, Vector2 at,
+        string[] names, string[] keys)
+    {
+        var light = Pic(part, "Shine", "fx/glow", at, new Vector2(1100, 1100));
+        UiBuild.Decor(light, "fx/glow").Color = new Color(1f, 0.93f, 0.5f, 0.9f);
+        SceneKit.Swing(Pic(light, "Sparkles", "fx/sparkle", Vector2.Zero, new Vector2(900, 900)), 10f, 2f);
+        light.SetActive(false);
+        var dish = UiBuild.Node(part, "Dish", Mid, at, new Vector2(820, 820));
+        var plates = UiBuild.Stretch(dish, "Plates");
+        for (var i = 0; i < names.Length; i++) MyUGUI.FadeImmediate(Fill(plates, names[i], keys[i]), i == 0 ? 1f : 0f);
+        plates.AddComponent<ChangeDisplayManager>().content = plates.Transform;
+        return (light, dish, PlateList(part, plates, names, keys));
+    }
+
+    /// <summary>An oven at <paramref name="at"/>: shut the door, turn both knobs, wait for the bell, open on the
+    /// baked food.</summary>
+    public static Lv3KaoXiangCtrl Oven(SceneObject part, Vector2 at, string rawKey, string bakedKey, float foodSize)
+    {
+        var oven = part.AddComponent<Lv3KaoXiangCtrl>();
+        var size = new Vector2(680, 680);
+        oven.close = Pic(part, "OvenClosed", "tool/oven", at, size).Transform;
+        oven.open = Pic(part, "OvenOpen", "tool/oven_open", at, size).Transform;
+        oven.kaoQian = Pic(part, "FoodRaw", rawKey, at + new Vector2(0, -70), new Vector2(foodSize, foodSize)).Transform;
+        oven.kaoHou = Pic(part, "FoodBaked", bakedKey, at + new Vector2(0, -70), new Vector2(foodSize, foodSize)).Transform;
+        var glow = Pic(part, "Glow", "fx/glow", at + new Vector2(0, -60), new Vector2(560, 440));
+        glow.GetComponent<Image>()!.Color = new Color(1f, 0.55f, 0.1f, 0.75f);
+        oven.huoGuang = glow.Transform;
+        var steam = Particles(part, "Steam", "fx/steam", at + new Vector2(0, -40), 12f, 60f, 120f);
+        steam.Gravity = new Vector2(0f, 300f);
+        oven.zhengQiLiZi = steam;
+        (oven.btn1, oven.rotate1) = OvenKnob(part, "Knob1", at + new Vector2(-208, 246));
+        (oven.btn2, oven.rotate2) = OvenKnob(part, "Knob2", at + new Vector2(208, 246));
+
+        var door = UiBuild.Node(part, "Door", Mid, at + new Vector2(0, -50), new Vector2(560, 420));
+        door.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
+        var hand = Pic(door, "Hand", "ui/hand_point", new Vector2(120, -80), new Vector2(170, 170));
+        SceneKit.Bob(hand, 30f, 0.5f);
+        oven.doorBtn = door.AddComponent<Button>();
+        return oven;
+    }
+
+    private static (SwitchBtn, Transform) OvenKnob(SceneObject part, string name, Vector2 at)
+    {
+        var knob = Pic(part, name, "tool/oven_knob", at, new Vector2(100, 100));
+        var press = Pic(part, name + "Press", "fx/glow", at, new Vector2(210, 210));
+        press.GetComponent<Image>()!.RaycastTarget = true;
+        var sw = knob.AddComponent<SwitchBtn>();
+        sw.btn = press.AddComponent<Button>();
+        sw.rotate = knob.Transform;
+        press.AddComponent<PressBounce>().target = press.Transform;
+        return (sw, knob.Transform);
     }
 
     /// <summary>A zoom of the one kitchen view toward <paramref name="side"/>; a level's two zooms share the normal pose.</summary>

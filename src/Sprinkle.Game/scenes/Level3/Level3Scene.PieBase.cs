@@ -18,7 +18,7 @@ public static partial class Level3Scene
         chain.part1Ctrl = DoughStep(Part(part, "Dough"));
         chain.part2Ctrl = RollStep(Part(part, "Rolling"));
         chain.part3Ctrl = PrickStep(Part(part, "Pricking"));
-        chain.part4Ctrl = OvenStep(Part(part, "Oven"));
+        chain.part4Ctrl = Oven(Part(part, "Oven"), OvenAt, "food/pie_raw", "food/pie_baked", 300f);
         return chain;
     }
 
@@ -68,43 +68,5 @@ public static partial class Level3Scene
         ctrl.dragItem = Rub(part, "Fork", "tool/fork", new Vector2(560, -170), new Vector2(280, 280), area, [], [], "咔");
         ctrl.particlePos = Hidden(part, "Shine", "fx/sparkle", TinAt, new Vector2(520, 520)).Transform;
         return ctrl;
-    }
-
-    // Shut the door, turn both knobs, wait for the bell, open on the golden pie base.
-    private static Lv3KaoXiangCtrl OvenStep(SceneObject part)
-    {
-        var oven = part.AddComponent<Lv3KaoXiangCtrl>();
-        var size = new Vector2(680, 680);
-        oven.close = Pic(part, "OvenClosed", "tool/oven", OvenAt, size).Transform;
-        oven.open = Pic(part, "OvenOpen", "tool/oven_open", OvenAt, size).Transform;
-        oven.kaoQian = Pic(part, "PieRaw", "food/pie_raw", OvenAt + new Vector2(0, -70), new Vector2(300, 300)).Transform;
-        oven.kaoHou = Pic(part, "PieBaked", "food/pie_baked", OvenAt + new Vector2(0, -70), new Vector2(300, 300)).Transform;
-        var glow = Pic(part, "Glow", "fx/glow", OvenAt + new Vector2(0, -60), new Vector2(560, 440));
-        glow.GetComponent<Image>()!.Color = new Color(1f, 0.55f, 0.1f, 0.75f);
-        oven.huoGuang = glow.Transform;
-        var steam = Particles(part, "Steam", "fx/steam", OvenAt + new Vector2(0, -40), 12f, 60f, 120f);
-        steam.Gravity = new Vector2(0f, 300f);
-        oven.zhengQiLiZi = steam;
-        (oven.btn1, oven.rotate1) = Knob(part, "Knob1", OvenAt + new Vector2(-208, 246));
-        (oven.btn2, oven.rotate2) = Knob(part, "Knob2", OvenAt + new Vector2(208, 246));
-
-        var door = UiBuild.Node(part, "Door", Mid, OvenAt + new Vector2(0, -50), new Vector2(560, 420));
-        door.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
-        var hand = Pic(door, "Hand", "ui/hand_point", new Vector2(120, -80), new Vector2(170, 170));
-        SceneKit.Bob(hand, 30f, 0.5f);
-        oven.doorBtn = door.AddComponent<Button>();
-        return oven;
-    }
-
-    private static (SwitchBtn, Transform) Knob(SceneObject part, string name, Vector2 at)
-    {
-        var knob = Pic(part, name, "tool/oven_knob", at, new Vector2(100, 100));
-        var press = Pic(part, name + "Press", "fx/glow", at, new Vector2(210, 210));
-        press.GetComponent<Image>()!.RaycastTarget = true;
-        var sw = knob.AddComponent<SwitchBtn>();
-        sw.btn = press.AddComponent<Button>();
-        sw.rotate = knob.Transform;
-        press.AddComponent<PressBounce>().target = press.Transform;
-        return (sw, knob.Transform);
     }
 }

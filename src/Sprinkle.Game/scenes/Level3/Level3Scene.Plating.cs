@@ -15,16 +15,7 @@ public static partial class Level3Scene
     private static Lv4PinTuCtrl PlatingPart(SceneObject view, out DisplaySL[,] copies)
     {
         var part = Part(view, "Part4_Plating");
-        var light = Pic(part, "Shine", "fx/glow", DishAt, new Vector2(1100, 1100));
-        UiBuild.Decor(light, "fx/glow").Color = new Color(1f, 0.93f, 0.5f, 0.9f);
-        SceneKit.Swing(Pic(light, "Sparkles", "fx/sparkle", Vector2.Zero, new Vector2(900, 900)), 10f, 2f);
-        light.SetActive(false);
-
-        var dish = UiBuild.Node(part, "Dish", Mid, DishAt, new Vector2(820, 820));
-        var plates = UiBuild.Stretch(dish, "Plates");
-        for (var i = 0; i < Plates.Length; i++) MyUGUI.FadeImmediate(Fill(plates, Plates[i], PlateKeys[i]), i == 0 ? 1f : 0f);
-        plates.AddComponent<ChangeDisplayManager>().content = plates.Transform;
-        var list = PlateList(part, plates, Plates, PlateKeys);
+        var (light, dish, list) = PlatingTable(part, DishAt, Plates, PlateKeys);
 
         var made = new List<DisplaySL>[Balls.Length];
         for (var i = 0; i < made.Length; i++) made[i] = new List<DisplaySL>();

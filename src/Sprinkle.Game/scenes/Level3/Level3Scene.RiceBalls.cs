@@ -145,15 +145,7 @@ public static partial class Level3Scene
     // A list on the right whose entries are pulled out onto the ball (or tapped); the tick button ends it.
     private static ScrollViewWithDressUpBtn DropList(SceneObject part, string name, SceneObject target, (string Name, string Key)[] entries)
     {
-        var panel = UiBuild.Node(part, name, new Vector2(1f, 0.5f), new Vector2(-190, -70), new Vector2(300, 800));
-        UiBuild.Decor(panel, "ui/panel_blue");
-        var scroll = panel.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var viewport = UiBuild.Stretch(panel, "Viewport", 20f, 30f, 20f, 30f);
-        viewport.AddComponent<RectMask>();
-        var content = UiBuild.Stretch(viewport, "Content");
-        scroll.Viewport = UiBuild.Rect(viewport);
-        scroll.Content = UiBuild.Rect(content);
+        var (panel, content) = ListPanel(part, name);
         var prep = panel.AddComponent<ScrollViewWithDragCreateBtn>();
         prep.triggerObject = target;
         prep.clickMsg = new MyMessage(target, nameof(ChangeDisplayManager.ChangeDisplay), nameof(ChangeDisplayManager), null);

@@ -77,6 +77,60 @@ internal sealed partial class Level1Player
         Trace(p.arrowOrbitBtn!);
         Rub(p.dragItem!);
         Until(() => p.part2!.Object.ActiveInHierarchy && p.dragItem2!.isActive && BlackGone(), 10f, "the second screen");
-        ToolOnTargets(p.dragItem2!, 6);
+        var tool = p.dragItem2!;
+        var trigger = tool.Object.GetComponentInChildren<ItemActionTrigger>()!;
+        // A spot passed on the way is cut too, so each round aims at a spot still left.
+        for (var round = 0; round < 6 && trigger.targetTrans.Count > 0; round++)
+        {
+            Until(() => tool.isActive && !tool.isInAction && !tool.isBackHomeAniming, 6f, "the cutter");
+            var spot = trigger.targetTrans.First(t => t.IsAlive())!;
+            _pointer.Down(ScreenOf(tool));
+            Flush();
+            _pointer.DragTo(ScreenOf(spot), 20);
+            Flush();
+            Until(() => tool.isInAction, 2f, "the cutter on a spot");
+            if (round == 1) _moment?.Invoke(6);
+            StepSeconds(2.5f);
+            _pointer.Up();
+            Flush();
+        }
+        Until(() => tool.isFinish, 6f, "the cutter done");
+    }
+
+    private void Fruit(Lv2QieShuiGuoCtrl p)
+    {
+        foreach (var fruit in p.itemCtrls)
+            for (var i = 0; i < fruit!.BtnArray.Length; i++)
+            {
+                Trace(fruit.BtnArray[i]!);
+                if (i == 0 && fruit == p.itemCtrls[0])
+                {
+                    StepSeconds(1f);
+                    _moment?.Invoke(8);
+                }
+            }
+    }
+
+    private void Plating(Lv4PinTuCtrl p)
+    {
+        var list = p.panZiView!;
+        Until(() => list.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 6f, "the plate list");
+        StepSeconds(1.6f);
+        Tap(list.Object.Find("Viewport/Content/PlatePink")!.GetComponent<Button>()!);
+        Until(() => list.finishBtn!.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 5f, "the tick button");
+        Tap(list.finishBtn!);
+        foreach (var stage in p.lieBiaoArray)
+        {
+            var items = stage!.DragItemParent!.Object.Children.ToList();
+            var spots = stage.TargetParent!.Object.Children.ToList();
+            Until(() => stage.DragItemParent.Object.GetComponent<CanvasGroup>() is { BlocksRaycasts: true } && stage.Object.GetComponent<ViewItemDisplay>() is { isAnimPlaying: false }, 15f, "the stage " + stage.Object.Name);
+            for (var i = 0; i < items.Count; i++)
+            {
+                Drag(items[i].Transform, spots[i].Transform);
+                StepSeconds(0.5f);
+            }
+        }
+        StepSeconds(1.6f);
+        _moment?.Invoke(9);
     }
 }

@@ -5,14 +5,19 @@ namespace Sprinkle.Desktop;
 /// <summary>
 /// What stands in for the phone's native layer on the desktop. It shows no advertisement and pretends to be no
 /// advertisement network: no banner (a banner request is never answered with a height), interstitial requests are
-/// only logged, and a rewarded video is a short thank-you card that always ends in exactly one reward, so a
-/// child is never stuck behind a lock. The exit calls quit; the common page and the channel's exit dialog are a
-/// real confirm dialog. App links go only through the safe address opener and nothing is ever downloaded.
+/// only logged, and a rewarded video is a short card that a parent can let run to its reward, finish at once or
+/// skip, always ending in exactly one answer. The exit calls quit; the channel's exit dialog is a real confirm
+/// dialog and the common page adds the rating to it; the rating opens the store page through the safe opener,
+/// and the native privacy page is the game's own privacy text. App links go only through the safe address opener and nothing is ever downloaded.
 /// Answers can still be scripted on top, as in tests.
 /// </summary>
 internal sealed class DesktopNativeLayer : ScriptedNativeBridge
 {
-    public const float RewardCardSeconds = 1.5f;
+    public const float RewardCardSeconds = 5f;
+
+    /// <summary>The store page a rating request opens; {0} is the app's package id. A store link is only
+    /// logged by the opener on the desktop.</summary>
+    public string StorePageAddress { get; set; } = "market://details?id={0}";
 
     private readonly GameHost _host;
     private readonly DesktopDialogs _dialogs;
@@ -47,7 +52,7 @@ internal sealed class DesktopNativeLayer : ScriptedNativeBridge
                 break;
             case "ShowRewardVideo":
                 PendingRewards++;
-                _dialogs.ShowRewardCard(RewardCardSeconds, GrantReward);
+                _dialogs.ShowRewardCard(RewardCardSeconds, GrantReward, SkipReward);
                 break;
             case "IsRewardVideoReady":
                 Bridge.Post("RewardSuccess");
@@ -56,8 +61,17 @@ internal sealed class DesktopNativeLayer : ScriptedNativeBridge
                 Log.Info("Desktop: " + method + " quits the game");
                 _host.Quit();
                 break;
-            case "ShowCommon" or "onVivoExitDialog":
+            case "ShowCommon":
+                _dialogs.ShowCommonPage(OpenStorePage);
+                break;
+            case "onVivoExitDialog":
                 _dialogs.ShowExitConfirm();
+                break;
+            case "RateUs":
+                OpenStorePage();
+                break;
+            case "ShowYinSi":
+                _dialogs.ShowPrivacyText();
                 break;
             case "onApp" or "onDownApp":
                 AppShell.OpenUrl(_host, argument);
@@ -66,11 +80,22 @@ internal sealed class DesktopNativeLayer : ScriptedNativeBridge
     }
 
     // Exactly one answer per video, then the next one counts as loaded again.
-    private void GrantReward()
+    private void GrantReward() => Answer(true);
+
+    private void SkipReward() => Answer(false);
+
+    private void Answer(bool rewarded)
     {
         if (PendingRewards <= 0) return;
         PendingRewards--;
-        Bridge.Post("RewardFinish");
+        Bridge.Post(rewarded ? "RewardFinish" : "RewardClose");
         Bridge.Post("RewardSuccess");
+    }
+
+    /// <summary>The game's store page, through the safe opener only.</summary>
+    public void OpenStorePage()
+    {
+        var address = string.Format(System.Globalization.CultureInfo.InvariantCulture, StorePageAddress, Sprinkle.Game.AppInfo.PackageId);
+        AppShell.OpenUrl(_host, address);
     }
 }

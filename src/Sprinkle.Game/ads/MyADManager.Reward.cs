@@ -5,6 +5,7 @@ public partial class MyADManager
 {
     public const float RewardReloadAfter = 480f;
     public const float HiddenGestureSeconds = 5f;
+    public const float WaitSeconds = 2f;
 
     public static bool IsHideReward => Instance is { } m
         && (m.hideRewardADList.Contains(m.aDType) || (m.aDType == ADType.Vivo && m.isVivoJuHe));
@@ -31,7 +32,7 @@ public partial class MyADManager
         };
         if (!ready)
         {
-            LateBound.Send("MissRewardView", "Show");
+            MissRewardView.Instance.Show();
             Native("IsRewardVideoReady");
             return;
         }
@@ -41,8 +42,8 @@ public partial class MyADManager
         state.CloseAction = closeAction;
         Native("ShowRewardVideo");
         if (aDType == ADType.Honor) return;
-        LateBound.Send("WaitView", "Show");
-        MyDelayInvoke.Run(2f, () => LateBound.Send("WaitView", "Hide"));
+        WaitView.Instance.Show();
+        MyDelayInvoke.Run(WaitSeconds, () => WaitView.Instance.Hide());
     }
 
     public void RewardSuccess(string _)
@@ -50,7 +51,7 @@ public partial class MyADManager
         if (IsRewardStandBY) return;
         IsRewardStandBY = true;
         rewardStandByTime = Now;
-        if (IsHideReward) LateBound.Send("RewardBtn", "RefreshAll");
+        if (IsHideReward) RewardBtn.RefreshAll();
     }
 
     public void RewardFinish(string _)
@@ -67,7 +68,7 @@ public partial class MyADManager
         AdRunState.Current.CloseAction?.Invoke();
     }
 
-    public void RewardFailed(string _) => LateBound.Send("MissRewardView", "Show");
+    public void RewardFailed(string _) => MissRewardView.Instance.Show();
 
     public void RewardFailed_TopOn(string _) => Log.Info("ADS RewardFailed_TopOn");
 
@@ -75,13 +76,13 @@ public partial class MyADManager
     {
         if (!hideRewardADList.Contains(aDType)) hideRewardADList.Add(aDType);
         IsRewardStandBY = false;
-        LateBound.Send("RewardBtn", "RefreshAll");
+        RewardBtn.RefreshAll();
     }
 
     private static void HideRewardOverlays()
     {
-        LateBound.Send("WaitView", "Hide");
-        LateBound.Send("MissRewardView", "Hide");
+        WaitView.Instance.Hide();
+        MissRewardView.Instance.HideImmediately();
     }
 
     private void RewardFrame()

@@ -126,9 +126,13 @@ public partial class MyADManager : Behaviour
         if (!MyAppLanguage.HasKey()) MyAppLanguage.Set(MyAppLanguageType.English);
     }
 
+    /// <summary>The manager's own start has run (the overseas channels' advertising start among it).</summary>
+    public bool HasStarted { get; private set; }
+
     protected override void OnStart()
     {
         if (_duplicate) return;
+        HasStarted = true;
         foreach (var list in new[] { sceneNameList_Inter_vivo, sceneNameList_Inter_oppo, sceneNameList_Inter_honor, sceneNameList_InterJuhe_honor })
             for (var i = 0; i < list.Count; i++) list[i] = (list[i] ?? "").ToLowerInvariant();
         if (aDType == ADType.Honor)

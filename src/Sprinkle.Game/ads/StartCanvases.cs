@@ -9,10 +9,22 @@ internal static class StartCanvases
     public const string Domestic = "Canvas_Start_Honor";
     public const string Overseas = "Canvas_Start_Honor_overseas";
 
-    public static void Send(string typeName, string method, object? argument)
+    /// <summary>Calls the canvas's method by name; false when the canvas is not in the game.</summary>
+    public static bool Send(string typeName, string method, object? argument)
     {
         var c = LateBound.Find(typeName);
         c?.Object.SendMessage(method, argument, typeName);
+        return c is not null;
+    }
+
+    /// <summary>The overseas canvas's country tag; "zh-CN" without one.</summary>
+    public static string OverseasCountry()
+    {
+        if (ComponentRegistry.TryResolve(Overseas, out var type)
+            && type.GetMethod("StaticGetCountry", Type.EmptyTypes) is { IsStatic: true } m
+            && m.Invoke(null, null) is string country)
+            return country;
+        return "zh-CN";
     }
 
     /// <summary>The canvas's banner gate; true when the canvas is not in the game.</summary>

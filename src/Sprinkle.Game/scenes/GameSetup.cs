@@ -19,6 +19,8 @@ public static class GameSetup
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
         PhotoViewTemplate.Register(host);
+        RewardTemplates.Register(host);
+        DressUpListTemplates.Register(host);
 
         host.Catalog.Add(StartScene.Name, StartScene.Build);
         host.Catalog.Add(MapScene.Name, MapScene.Build);
@@ -26,11 +28,14 @@ public static class GameSetup
         // The levels, in order; each new one adds its line.
         Level1Scene.Register(host);
         Level3Scene.Register(host);
+        Level4Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);
         PlayDemoScene.Register(host);
         KitchenDemoScene.Register(host);
+        StudioDemoScene.Register(host);
+        StoryDemoScene.Register(host);
 
         // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
         var audio = AudioService.Of(host);

@@ -74,6 +74,7 @@ public static partial class MapScene
         var effect = SceneKit.ClickEffect(SceneKit.Shelf(canvas));
         SettingsMenuTemplate.AddTo(canvas);
         BannerLineTemplate.AddTo(canvas);
+        RateUsTemplate.AddTo(canvas);
 
         var walk = canvas.AddComponent<UIMovePath>();
         walk.moveTran = player.Transform;

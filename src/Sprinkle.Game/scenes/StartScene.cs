@@ -17,6 +17,7 @@ public static class StartScene
     public static void Build(SceneBuildContext ctx)
     {
         BuildAdManager();
+        var privacy = BuildPrivacy(ctx.Host);
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
         var top = new Vector2(0.5f, 1f);
@@ -37,6 +38,7 @@ public static class StartScene
         var hint = BuildHint(canvas, bottom);
         SaveNoticeView.Build(canvas);
         BuildAgeNotice(canvas);
+        ConsentTemplates.AddServiceButton(canvas, privacy.Help);
 
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
@@ -63,6 +65,16 @@ public static class StartScene
         var ad = root.AddComponent<MyADManager>();
         ad.aDType = build.Channel;
         ad.companyType = build.Brand;
+    }
+
+    /// <summary>The consent step and the privacy views. Built after the ad manager, so the manager has started
+    /// when the consent step hands over to it.</summary>
+    private static ConsentTemplates.Pieces BuildPrivacy(GameHost host)
+    {
+        var build = AdBuild.Of(host);
+        var pieces = ConsentTemplates.Build(build.Channel, build.Brand);
+        pieces.Consent.isUsePrivacyPolicy = !ConsentTemplates.IsOverseas(build.Channel);
+        return pieces;
     }
 
     // The logo fills in from the left while a sparkle runs along it to the goal at its right end.

@@ -5,7 +5,7 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The settings menu every screen carries, added with <see cref="AddTo"/>: a gear in the top-right corner that
-/// fans out a column of round buttons (music on/off, language, home, and the map where asked for) with the
+/// fans out a column of round buttons (music on/off, language, like, home, and the map where asked for) with the
 /// close button over the gear; a tap anywhere else folds it. The language button opens the language panel.
 /// The same call gives the screen its back key (Escape on the desktop).
 /// </summary>
@@ -37,6 +37,8 @@ public static class SettingsMenuTemplate
         var close = Item(menu, "Cancel", "ui/button_close", slot++);
         var music = Item(menu, "Music", Sounds.MusicOn ? "ui/button_music_on" : "ui/button_music_off", slot++);
         var language = Item(menu, "Language", "ui/button_language", slot++);
+        // The package gives this item its rating request.
+        Item(menu, "Like", "ui/button_like", slot++).WithClickSound();
         var homeBtn = home ? Item(menu, "Home", "ui/button_home", slot++) : null;
         var mapBtn = map ? Item(menu, "Map", "ui/button_map", slot++) : null;
 

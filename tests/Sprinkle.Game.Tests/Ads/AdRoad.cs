@@ -33,13 +33,28 @@ internal sealed class AdRoad : IDisposable
     public bool Changing => MySceneLoader.SceneLoaderInstance?.IsLoading == true;
     public float Now => Host.Time.Time;
 
-    /// <summary>Builds "Start" and runs the frame in which its components start.</summary>
-    public void OpenStart(Action<MyADManager>? settings = null)
+    /// <summary>Builds "Start" and runs the frame in which its components start; where the consent step asks,
+    /// the player agrees (or starts from the personalisation page as it stands).</summary>
+    public void OpenStart(Action<MyADManager>? settings = null, bool agree = true)
     {
         Host.Scenes.LoadScene(StartScene.Name);
         Host.Step();
         if (settings is not null) settings(Ad);
         Host.Step();
+        if (agree) PassConsent();
+    }
+
+    public PrivacyPolicyView Consent => SceneObject.FindFirst<PrivacyPolicyView>(includeInactive: true) ?? throw new InvalidOperationException("no consent view");
+
+    public const string ConsentPage = ConsentTemplates.CanvasName + "/PrivacyPolicy/content";
+    public const string PersonalPage = ConsentTemplates.CanvasName + "/PrivacyPolicy/" + PrivacyPolicyView.PageName;
+
+    /// <summary>Agrees on the consent page, or starts from the personalisation page, whichever is asking.</summary>
+    public void PassConsent()
+    {
+        if (!Consent.IsAsking) return;
+        var page = Find(PersonalPage);
+        Tap(page.ActiveSelf ? page.Find("displayView/StartButton")! : Find(ConsentPage + "/Card/AgreeBtn"));
     }
 
     public void StepSeconds(float s) => Host.StepSeconds(s);

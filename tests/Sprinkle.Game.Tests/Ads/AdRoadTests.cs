@@ -6,7 +6,7 @@ namespace Sprinkle.Game.Tests.Ads;
 
 /// <summary>
 /// The native calls of a whole road per channel, first and second start of one installation: the manager made by
-/// the start screen, the consent's end where the channel waits for it, the start button, the map, a level scene
+/// the start screen, the consent step passed by the player where it asks, the start button, the map, a level scene
 /// to its victory and the victory view's way back to the map. The stand-in answers a banner with its height.
 /// </summary>
 public class AdRoadTests
@@ -24,11 +24,7 @@ public class AdRoadTests
             ad.sceneNameList_Inter_honor.Add("VictoryTest");
             ad.isHuoQuQuanXian = true;
         });
-        road.StepSeconds(0.5f);
-        // The consent view's end, as it comes on every start and on every channel; the manager decides what it
-        // means. Within the first second it finds the overseas start-up already run.
-        road.Ad.HonorInitEnd();
-        road.StepSeconds(1.5f);
+        road.StepSeconds(2f);
         road.Tap(AdRoad.Find("Canvas/StartBtn"));
         road.ArriveAt(MapScene.Name);
         // Long enough on the map for the interstitial gap (40 s) to open.

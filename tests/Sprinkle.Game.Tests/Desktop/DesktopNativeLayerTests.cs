@@ -56,9 +56,30 @@ public class DesktopNativeLayerTests
         d.Host.StepSeconds(1.2f);
         Assert.True(d.Ad.IsRewardStandBY);
         MyADManager.StaticShowRewardVideo(() => finished++, null);
-        d.Host.StepSeconds(3f);
+        d.Host.StepSeconds(DesktopNativeLayer.RewardCardSeconds + 0.5f);
         Assert.Equal(2, finished);
         Assert.Equal(0, d.Layer.PendingRewards);
+    }
+
+    // button a parent taps on the card, whether the reward comes
+    [Theory]
+    [InlineData("FinishBtn", true)]
+    [InlineData("SkipBtn", false)]
+    public void AParentCanFinishOrSkipTheVideoAtOnce(string button, bool rewarded)
+    {
+        using var d = new Desk();
+        var (finished, closed) = (0, 0);
+        MyADManager.StaticShowRewardVideo(() => finished++, () => closed++);
+        d.Host.Step(2);
+        d.Pointer.Tap(d.Layer.Dialogs.RewardCard!.Find("Panel/" + button)!);
+        d.Host.Step(3);
+        Assert.False(d.Layer.Dialogs.RewardCard.IsAlive());
+        Assert.Equal((rewarded ? 1 : 0, 1), (finished, closed));
+        // The card's own end later answers nothing more, and the next video is loaded.
+        d.Host.StepSeconds(DesktopNativeLayer.RewardCardSeconds + 0.5f);
+        Assert.Equal((rewarded ? 1 : 0, 1), (finished, closed));
+        Assert.Equal(0, d.Layer.PendingRewards);
+        Assert.True(d.Ad.IsRewardStandBY);
     }
 
     [Fact]
@@ -69,7 +90,7 @@ public class DesktopNativeLayerTests
         MyADManager.StaticShowRewardVideo(() => finished++, null);
         d.Host.Catalog.Add("Other", _ => { });
         d.Host.Scenes.LoadScene("Other");
-        d.Host.StepSeconds(2f);
+        d.Host.StepSeconds(DesktopNativeLayer.RewardCardSeconds + 0.5f);
         Assert.Equal(1, finished);
     }
 
@@ -86,19 +107,56 @@ public class DesktopNativeLayerTests
         Assert.DoesNotContain(d.Host.Recorder.Lines, l => l.Message.StartsWith("Native callback: getBannerHeight", StringComparison.Ordinal));
     }
 
-    // call, whether it quits at once
+    // call, whether it quits at once, whether the page offers the rating
     [Theory]
-    [InlineData("ExitGame", true)]
-    [InlineData("ShowExit", true)]
-    [InlineData("ShowCommon", false)]
-    [InlineData("onVivoExitDialog", false)]
-    public void TheExitCallsQuitAndTheCommonPageAsksFirst(string call, bool quits)
+    [InlineData("ExitGame", true, false)]
+    [InlineData("ShowExit", true, false)]
+    [InlineData("ShowCommon", false, true)]
+    [InlineData("onVivoExitDialog", false, false)]
+    public void TheExitCallsQuitAndTheCommonPageAsksFirst(string call, bool quits, bool rating)
     {
         using var d = new Desk();
         NativeBridge.Call(call);
         d.Host.Step();
         Assert.Equal(quits, d.Host.QuitRequested);
         Assert.Equal(!quits, d.Layer.Dialogs.Confirm.IsAlive());
+        Assert.Equal(rating, d.Layer.Dialogs.Confirm?.Find("Panel/Rate") is not null);
+    }
+
+    [Fact]
+    public void TheRatingOpensTheStorePageOnlyThroughTheSafeOpener()
+    {
+        using var d = new Desk();
+        NativeBridge.Call("ShowCommon");
+        d.Host.Step();
+        d.Pointer.Tap(d.Layer.Dialogs.Confirm!.Find("Panel/Rate")!);
+        d.Host.Step(3);
+        NativeBridge.Call("RateUs");
+        d.Layer.StorePageAddress = "https://example.com/store?id={0}";
+        NativeBridge.Call("RateUs");
+        d.Host.Step();
+        d.Layer.StorePageAddress = "file:///etc/{0}";
+        NativeBridge.Call("RateUs");
+        d.Host.Step();
+        Assert.False(d.Layer.Dialogs.Confirm.IsAlive());
+        Assert.Equal(2, d.Host.Recorder.Lines.Count(l => l.Message == "Store link not opened on the desktop: market://details?id=" + AppInfo.PackageId));
+        Assert.Equal(new[] { "https://example.com/store?id=" + AppInfo.PackageId }, d.Host.NullBackend.Opened);
+        Assert.Contains(d.Host.Recorder.Lines, l => l.Message.StartsWith("Address refused", StringComparison.Ordinal));
+        Assert.False(d.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void TheChannelsPrivacyPageIsTheGamesOwnText()
+    {
+        using var d = new Desk(ADType.Oppo);
+        d.Ad.YinSi();
+        d.Host.StepSeconds(0.5f);
+        var page = d.Layer.Dialogs.PrivacyPage!;
+        Assert.True(page.IsAlive());
+        Assert.Equal(PrivacyTexts.English, page.Find("Card/ScrollView/Viewport/Content/Text")!.GetComponent<Text>()!.Value);
+        d.Pointer.Tap(page.Find("Card/CloseBtn")!);
+        d.Host.Step(3);
+        Assert.False(page.IsAlive());
     }
 
     // button tapped, whether the game quits

@@ -12,7 +12,7 @@ public class GameSetupTests
         GameSetup.Register(host);
         var names = host.Catalog.Names.ToList();
         Assert.Equal(new[] { "Start", "Map", "Loading" }, names.Take(3));
-        Assert.Equal(new[] { "VictoryTest", "ViewsDemo", "PlayDemo", "KitchenDemo" }, names.Skip(names.IndexOf("VictoryTest")));
+        Assert.Equal(new[] { "VictoryTest", "ViewsDemo", "PlayDemo", "KitchenDemo", "StudioDemo", "StoryDemo" }, names.Skip(names.IndexOf("VictoryTest")));
         for (var i = 1; i <= 5; i++)
         {
             var built = typeof(GameSetup).Assembly.GetType($"Sprinkle.Game.Level{i}Scene") is not null;
@@ -54,8 +54,9 @@ public class GameSetupTests
         var images = SceneObject.FindAll<Image>();
         Assert.NotEmpty(images);
         // Every picture but the plain colour fills (backdrop, dim, fader, touch catcher, camera frame, flash,
-        // photo mat, and the banner's line and band) has its sprite.
-        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat", "ADSlitLine", "BannerBand" };
+        // photo mat, the banner's line and band, the privacy text's scrolling and the switches' hit areas) has its sprite.
+        var fills = new[] { "Backdrop", "Dim", "FadeImage", "ScrollView", "FrameBar", "Flash", "Mat", "ADSlitLine", "BannerBand",
+            "Viewport", "Scrollbar", "Handle", "SwitchBtn", "SwitchButton" };
         Assert.All(images.Where(i => i.Sprite is null), i => Assert.Contains(i.Object.Name, fills));
         Assert.Empty(game.Audio.UnknownNames);
     }

@@ -1,3 +1,4 @@
+using Sprinkle.Game.Tests.Ads;
 using Sprinkle.Desktop;
 
 namespace Sprinkle.Game.Tests.Window;
@@ -72,6 +73,11 @@ public sealed class AdsWindowTests : IDisposable
 
         var start = Run(2.5f, $"{name}-start.png");
         Assert.True(Colours(start) > 200, "the start screen is drawn");
+        if (SceneObject.FindFirst<PrivacyPolicyView>() is { IsAsking: true })
+        {
+            pointer.Tap(SceneObject.FindByPath(AdRoad.ConsentPage + "/Card/AgreeBtn")!);
+            Run(0.5f, $"{name}-agreed.png");
+        }
         pointer.Tap(SceneObject.FindByPath("Canvas/StartBtn")!);
         var loader = (MySceneLoader?)null;
         Run(4f, $"{name}-loading.png", () => (loader = MySceneLoader.SceneLoaderInstance) is
@@ -112,7 +118,8 @@ public sealed class AdsWindowTests : IDisposable
         MyADManager.StaticShowRewardVideo(() => rewarded = true, null);
         Run(0.5f, "reward-card.png");
         Assert.True(dialogs.RewardCard.IsAlive());
-        Run(1.5f, "reward-card-gone.png");
+        pointer.Tap(dialogs.RewardCard!.Find("Panel/FinishBtn")!);
+        Run(0.5f, "reward-card-gone.png");
         Assert.True(rewarded);
         Assert.True(Colours(before) > 100);
         Assert.Empty(_log.At(LogLevel.Error));

@@ -3,8 +3,8 @@ using Sprinkle.Game.Tests.Levels.Level3;
 
 namespace Sprinkle.Game.Tests.Window;
 
-/// <summary>Level 3 played through in the real window from the map; a picture of each step goes to /tmp. Runs only
-/// when asked for; CI plays the same level headless.</summary>
+/// <summary>Level 3 played through in the real window from the map; a picture of each step goes to /tmp. It runs
+/// only when asked for; CI plays the same level headless.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class Level3WindowTests
 {
@@ -15,11 +15,17 @@ public sealed class Level3WindowTests
     [PlaythroughFact]
     public void LevelThreeIsPlayedInTheWindowWithAPictureOfEveryStep()
     {
-        var (shots, player, log) = LevelWindowPlaythrough.Run(_window, "level3", Level3Scene.LevelIndex, Level3Scene.Name,
-            (host, pointer, frame, moment) => new Level3Player(host, pointer, frame, moment));
+        using var rig = new LevelWindowRig(_window, "level3");
+        var player = new Level3Player(rig.Host, rig.Pointer, rig.Frame, rig.Moment);
+        player.Watch.FromMap(rig.Host, Level3Scene.LevelIndex, Level3Scene.Name);
+        player.PlayLevel();
+        var victory = VictoryView.Instance!;
+        player.Watch.Hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
+        player.Watch.Hands.StepSeconds(2.5f);
+        rig.Shot("victory");
 
-        Assert.Equal(Enumerable.Range(1, 5), player.Started);
-        Assert.Equal(10, shots.Count);
-        Assert.Empty(log.At(LogLevel.Error));
+        Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
+        Assert.Equal(11, rig.Shots.Count);
+        Assert.Empty(rig.Log.At(LogLevel.Error));
     }
 }

@@ -240,4 +240,49 @@ public static partial class Level1Kit
         var anim = o.AddComponent<ItemDisplayAnim>();
         return anim;
     }
+
+    /// <summary>The scene's progress bar at the top, with the level's food swinging at its left end.</summary>
+    public static ProgressBar ProgressHud(SceneObject canvas, string iconKey)
+    {
+        var hud = UiBuild.Stretch(canvas, "Hud");
+        var frame = UiBuild.Node(hud, "ProgressBar", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(720, 72));
+        UiBuild.Decor(frame, "ui/progress_frame");
+        var area = UiBuild.Node(frame, "FillArea", Mid, Vector2.Zero, new Vector2(696, 48));
+        var fill = UiBuild.Stretch(area, "Fill");
+        UiBuild.Decor(fill, "ui/progress_fill");
+        var slider = frame.AddComponent<Slider>();
+        slider.FillRect = UiBuild.Rect(fill);
+        slider.Interactable = false;
+        var icon = Pic(frame, "Icon", iconKey, new Vector2(-390, 0), new Vector2(120, 120));
+        SceneKit.Swing(icon, 8f, 1f);
+        View(frame, DisplayAnimType.Fade);
+        var bar = frame.AddComponent<ProgressBar>();
+        bar.slider = slider;
+        bar.IsInstance = true;
+        return bar;
+    }
+
+    /// <summary>
+    /// What every level scene has around its parts: particles, the progress bar, the hint hand, the victory view
+    /// that takes the finished <paramref name="dish"/> when <paramref name="levelEnd"/> fires, the settings menu,
+    /// the music and the delayed start that sends "Play" to the manager. Checks the wiring last.
+    /// </summary>
+    public static void LevelFrame(SceneBuildContext ctx, SceneObject canvas, string iconKey, SceneObject dish, GameEvent levelEnd, string manager)
+    {
+        canvas.AddComponent<ParticleManager>();
+        ProgressHud(canvas, iconKey);
+        GuideBuilder.Build(canvas);
+        var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
+        if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Level1Scene.Music;
+        var placer = canvas.AddComponent<VictoryDish>();
+        placer.dish = dish;
+        placer.levelEnd = levelEnd;
+        SettingsMenuTemplate.AddTo(canvas, home: true, map: true);
+
+        var start = canvas.AddComponent<MyGameStart>();
+        start.delayTime = Level1Scene.StartDelay;
+        start.myMessage = new MyMessage(canvas, "Play", manager, null);
+        canvas.AddComponent<PlayBGMusic>().BGMusic = Level1Scene.Music;
+        LevelWiring.Check();
+    }
 }

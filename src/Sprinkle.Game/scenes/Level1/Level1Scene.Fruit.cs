@@ -24,44 +24,10 @@ public static partial class Level1Scene
         var ctrl = part.AddComponent<Lv2QieShuiGuoCtrl>();
         ctrl.itemCtrls =
         [
-            Fruit(part, "Apple", ["fruit/apple", "fruit/apple_half", "fruit/apple_slices"], knife.Transform, rest.Transform),
-            Fruit(part, "Strawberry", ["fruit/strawberry", "fruit/strawberry_half"], knife.Transform, rest.Transform),
+            Fruit(part, "Apple", ["fruit/apple", "fruit/apple_half", "fruit/apple_slices"], knife.Transform, rest.Transform, FruitAt),
+            Fruit(part, "Strawberry", ["fruit/strawberry", "fruit/strawberry_half"], knife.Transform, rest.Transform, FruitAt),
         ];
         knife.SetAsLastSibling();
-        return ctrl;
-    }
-
-    // One fruit on the board: its looks from whole to cut, one vertical arrow prompt and knife chop per cut.
-    private static Lv2QieShuiGuoItemCtrl Fruit(SceneObject part, string name, string[] looks, Transform knife, Transform rest)
-    {
-        var fruit = UiBuild.Node(part, name, Mid, FruitAt, new Vector2(380, 380));
-        var pictures = looks.Select((key, i) => (Transform?)Fill(fruit, "Look" + i, key).Transform).ToArray();
-        var juice = Particles(fruit, "Juice", "fx/juice_drop", Vector2.Zero, 20f, 22f, 40f);
-        juice.Gravity = new Vector2(0f, -900f);
-        var cuts = looks.Length - 1;
-        var prompts = new ArrowOrbitBtn?[cuts];
-        var paths = new UIMovePath?[cuts];
-        for (var i = 0; i < cuts; i++)
-        {
-            var x = cuts == 1 ? 0f : -60f + 120f * i;
-            prompts[i] = Prompt(fruit, "Cut" + (i + 1), new Vector2(x, 10), -90f);
-            var top = Spot(part, $"{name}Cut{i + 1}Top", FruitAt + new Vector2(x + 60, 210));
-            var low = Spot(part, $"{name}Cut{i + 1}Low", FruitAt + new Vector2(x + 60, 60));
-            var path = part.AddComponent<UIMovePath>();
-            path.moveTran = knife;
-            path.posArray = [top.Transform, low.Transform, top.Transform, low.Transform, top.Transform];
-            path.timeArray = [2f];
-            path.isEndWithStartPos = false;
-            paths[i] = path;
-        }
-        View(fruit, DisplayAnimType.Scale);
-        var ctrl = fruit.AddComponent<Lv2QieShuiGuoItemCtrl>();
-        ctrl.BtnArray = prompts;
-        ctrl.movePathArray = paths;
-        ctrl.DisplayArray = pictures;
-        ctrl.dao = knife;
-        ctrl.defPos = rest;
-        ctrl.liZi = juice;
         return ctrl;
     }
 }

@@ -9,8 +9,10 @@ namespace Sprinkle.Game;
 public class VictoryDish : Behaviour
 {
     public SceneObject? dish;
+    /// <summary>The level manager's finish; level 1's manager on this object when not given.</summary>
+    public GameEvent? levelEnd;
 
-    protected override void OnStart() => Object.GetComponent<Lv1GameManager>()?.finEvent.AddListener(Place);
+    protected override void OnStart() => (levelEnd ?? Object.GetComponent<Lv1GameManager>()?.finEvent)?.AddListener(Place);
 
     public void Place() => VictoryView.Instance?.PlaceDish(dish);
 }

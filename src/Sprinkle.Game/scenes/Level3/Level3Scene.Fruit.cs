@@ -20,8 +20,8 @@ public static partial class Level3Scene
         var ctrl = part.AddComponent<Lv2QieShuiGuoCtrl>();
         ctrl.itemCtrls =
         [
-            CutFruit(part, "Orange", FruitAt, ["fruit/orange", "fruit/orange_half", "fruit/orange_slices"], knife.Transform, rest.Transform),
-            CutFruit(part, "Apple", FruitAt, ["fruit/apple", "fruit/apple_half", "fruit/apple_slices"], knife.Transform, rest.Transform),
+            Fruit(part, "Orange", ["fruit/orange", "fruit/orange_half", "fruit/orange_slices"], knife.Transform, rest.Transform, FruitAt),
+            Fruit(part, "Apple", ["fruit/apple", "fruit/apple_half", "fruit/apple_slices"], knife.Transform, rest.Transform, FruitAt),
         ];
         knife.SetAsLastSibling();
         return (ctrl, knife.Transform);

@@ -14,8 +14,6 @@ public static partial class Level3Scene
 {
     public const string Name = "Level3";
     public const int LevelIndex = 2;
-    public const string Music = "level";
-    public const float StartDelay = 2.2f;
     public const float ZoomScale = 1.35f;
 
     /// <summary>Where the left zoom centres the mixing bowl.</summary>
@@ -50,20 +48,7 @@ public static partial class Level3Scene
         manager.part4Ctrl = plating;
         plating.Object.SetAsLastSibling();
 
-        canvas.AddComponent<ParticleManager>();
-        Hud(canvas, "food/pie_baked");
-        GuideBuilder.Build(canvas);
-        var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
-        if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Music;
-        var dish = plating.panZiDisplay!.Object;
-        manager.finEvent.AddListener(() => VictoryView.Instance?.PlaceDish(dish));
-        SettingsMenuTemplate.AddTo(canvas, home: true, map: true);
-
-        var start = canvas.AddComponent<MyGameStart>();
-        start.delayTime = StartDelay;
-        start.myMessage = new MyMessage(canvas, "Play", nameof(Lv3GameManager), null);
-        canvas.AddComponent<PlayBGMusic>().BGMusic = Music;
-        LevelWiring.Check();
+        LevelFrame(ctx, canvas, "food/pie_baked", plating.panZiDisplay!.Object, manager.finEvent, nameof(Lv3GameManager));
     }
 
     /// <summary>A part's own screen: a stretched object holding its props and its step controller.</summary>

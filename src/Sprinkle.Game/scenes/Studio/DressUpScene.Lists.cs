@@ -10,6 +10,9 @@ public static partial class DressUpScene
     public const float CategoryButton = 195f;
     public const float ItemCell = 230f;
 
+    /// <summary>The special item of each category, opened by a rewarded video (one video opens its category).</summary>
+    public static readonly string[] RewardItems = { "hair_bob", "top_hoodie", "skirt_pleated", "dress_party", "shoes_boots", "makeup_butterfly" };
+
     /// <summary>The category table: a panel holding two pages of three category buttons, arrows and page dots.
     /// A page can also be swiped sideways.</summary>
     private static ViewItemDisplay BuildCategoryTable(SceneObject root, DressUpSystemCreate2 studio)
@@ -127,6 +130,7 @@ public static partial class DressUpScene
         data.typeName = category.Type;
         data.itemName = item;
         button.Object.AddComponent<DressUpClass2BtnClick>().modelManager = studio;
+        if (RewardItems.Contains(item)) o.AddComponent<RewardBtn>();
         button.Object.SetActive(false);
         return data;
     }

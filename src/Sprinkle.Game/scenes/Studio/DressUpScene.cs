@@ -72,11 +72,12 @@ public static partial class DressUpScene
         visit.brush = brush;
         studio.finMsg = new MyMessage(canvas, nameof(DressUpVisit.Play), nameof(DressUpVisit), null);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
+        RewardTemplates.AddViews(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
     }
 
     // A soft spotlight and a round rug under the model.
-    private static void BuildStage(SceneObject root)
+    internal static void BuildStage(SceneObject root)
     {
         var light = UiBuild.Node(root, "Spotlight", SceneKit.Centre, new Vector2(ModelAt.X, 40), new Vector2(900, 1100));
         UiBuild.Decor(light, "fx/glow").Color = new Color(1f, 1f, 0.85f, 0.55f);

@@ -77,7 +77,13 @@ internal sealed partial class Level1Player
         Trace(p.arrowOrbitBtn!);
         Rub(p.dragItem!);
         Until(() => p.part2!.Object.ActiveInHierarchy && p.dragItem2!.isActive && BlackGone(), 10f, "the second screen");
-        var tool = p.dragItem2!;
+        ToolOnTargets(p.dragItem2!, 6);
+    }
+
+    /// <summary>Takes a tool to each of its targets in turn, waiting out each target's animation; the moment comes
+    /// on the second target.</summary>
+    public void ToolOnTargets(DragItem tool, int moment)
+    {
         var trigger = tool.Object.GetComponentInChildren<ItemActionTrigger>()!;
         // A spot passed on the way is cut too, so each round aims at a spot still left.
         for (var round = 0; round < 6 && trigger.targetTrans.Count > 0; round++)
@@ -89,7 +95,7 @@ internal sealed partial class Level1Player
             _pointer.DragTo(ScreenOf(spot), 20);
             Flush();
             Until(() => tool.isInAction, 2f, "the cutter on a spot");
-            if (round == 1) _moment?.Invoke(6);
+            if (round == 1) _moment?.Invoke(moment);
             StepSeconds(2.5f);
             _pointer.Up();
             Flush();
@@ -97,7 +103,7 @@ internal sealed partial class Level1Player
         Until(() => tool.isFinish, 6f, "the cutter done");
     }
 
-    private void Fruit(Lv2QieShuiGuoCtrl p)
+    public void Fruit(Lv2QieShuiGuoCtrl p, int moment = 8)
     {
         foreach (var fruit in p.itemCtrls)
             for (var i = 0; i < fruit!.BtnArray.Length; i++)
@@ -106,12 +112,12 @@ internal sealed partial class Level1Player
                 if (i == 0 && fruit == p.itemCtrls[0])
                 {
                     StepSeconds(1f);
-                    _moment?.Invoke(8);
+                    _moment?.Invoke(moment);
                 }
             }
     }
 
-    private void Plating(Lv4PinTuCtrl p)
+    public void Plating(Lv4PinTuCtrl p, int moment = 9)
     {
         var list = p.panZiView!;
         Until(() => list.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 6f, "the plate list");
@@ -131,6 +137,6 @@ internal sealed partial class Level1Player
             }
         }
         StepSeconds(1.6f);
-        _moment?.Invoke(9);
+        _moment?.Invoke(moment);
     }
 }

@@ -1,43 +1,48 @@
 using Sprinkle.Engine;
+using Sprinkle.Game.Tests.Levels.Level1;
 
 namespace Sprinkle.Game.Tests.Levels.Level3;
 
-/// <summary>Plays "Level3" by pointer: the pie base, the rice balls, the fruit and its carrying, the plating.
-/// Moments: 1 dough, 2 rolling, 3 pricking, 4 oven, 5 rice shaping, 6 ball decorating, 7 fruit, 8 carrying,
-/// 9 plating.</summary>
-internal sealed partial class Level3Player : LevelPlayer
+/// <summary>Plays "Level3" the way a child does, with the pointer only: the pie base, the rice balls, the fruit and
+/// its carrying, the plating. Moments: 1 the egg, 2 rolling, 3 pricking, 4 the oven, 5 pressing rice, 6 colouring,
+/// 7 cutting, 8 carrying, 9 plating, 10 kneading.</summary>
+internal sealed partial class Level3Player
 {
-    private Lv3GameManager? _m;
-
-    public Level3Player(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment = null)
-        : base(host, pointer, frame, moment)
-    {
-    }
-
     /// <summary>The colour and decoration the child gives each ball, in ball order.</summary>
     public static readonly (string Colour, string Decoration)[] Looks = [("Pink", "Face"), ("Green", "Nori"), ("Yellow", "Flower")];
 
-    protected override Component?[]? Parts => (_m ??= SceneObject.FindFirst<Lv3GameManager>()) is { } m
-        ? [m.part1Ctrl, m.part2Ctrl, m.part3Ctrl, m.part3_2Ctrl, m.part4Ctrl]
-        : null;
+    private Lv3GameManager? _m;
 
-    public override void PlayLevel()
+    public Level3Player(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment = null)
     {
-        Until(LoaderClear, 10f, "the loading screen to go");
-        WaitForPart(1);
-        var pie = (Lv3DiPanCtrl)Parts![0]!;
+        Moment = moment;
+        Watch = new PartWatch(host, pointer, frame, moment, () =>
+        {
+            _m ??= SceneObject.FindFirst<Lv3GameManager>();
+            return _m is null ? null : [_m.part1Ctrl, _m.part2Ctrl, _m.part3Ctrl, _m.part3_2Ctrl, _m.part4Ctrl];
+        });
+    }
+
+    public PartWatch Watch { get; }
+
+    private Level1Player Hands => Watch.Hands;
+
+    private Action<int>? Moment { get; }
+
+    public void PlayLevel()
+    {
+        Hands.Until(Level1Player.LoaderClear, 10f, "the loading screen to go");
+        var pie = Watch.Part<Lv3DiPanCtrl>(1);
         Dough((Lv3HuoMianCtrl)pie.part1Ctrl!);
         Rolling((GanMianCtrl)pie.part2Ctrl!);
         Pricking((Lv3PaiPanCtrl)pie.part3Ctrl!);
         Oven((Lv3KaoXiangCtrl)pie.part4Ctrl!);
-        WaitForPart(2);
-        RiceBalls((Lv3FanTuanCtrl)Parts![1]!);
-        WaitForPart(3);
-        Fruit((Lv2QieShuiGuoCtrl)Parts![2]!, 7);
-        Until(() => _m!.part3_2Ctrl!.Object.ActiveInHierarchy, 10f, "the carrying");
-        Carry(_m!.part3_2Ctrl!);
-        _moment?.Invoke(8);
-        WaitForPart(5);
-        Plating((Lv4PinTuCtrl)Parts![4]!, 9);
+        RiceBalls(Watch.Part<Lv3FanTuanCtrl>(2));
+        Hands.Fruit(Watch.Part<Lv2QieShuiGuoCtrl>(3), moment: 7);
+        Hands.Carry(Watch.Part<ItemDrag2InventoryType2>(4));
+        Moment?.Invoke(8);
+        Hands.Plating(Watch.Part<Lv4PinTuCtrl>(5), moment: 9);
     }
+
+    private static bool BlackGone() => SceneObject.FindByName(BlackViewTransition.BlackName) is null;
 }

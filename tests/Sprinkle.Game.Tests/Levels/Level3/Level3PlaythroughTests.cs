@@ -8,23 +8,18 @@ public class Level3PlaythroughTests
     [Fact]
     public void ALevelThreePlaythroughFromTheMapReachesVictoryWithTheDecoratedRiceBallsKept()
     {
-        using var host = new HeadlessHost(step: LevelPlayer.Step);
+        using var host = new HeadlessHost(step: Level1.Level1Player.Step);
         AudioRecorder.Install(host);
         var pointer = SyntheticPointer.Install(host);
         GameSetup.Register(host);
         var player = new Level3Player(host, pointer, () => host.Step());
-        host.Scenes.LoadScene(MapScene.Name);
-        player.Frames(3);
-
-        var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level3Scene.LevelIndex).GetComponent<Button>()!;
-        player.StepSeconds(1f);
-        player.Tap(button);
-        player.Until(() => host.Scenes.ActiveScene.Name == Level3Scene.Name, 10f, "the level scene");
+        var hands = player.Watch.Hands;
+        player.Watch.FromMap(host, Level3Scene.LevelIndex, Level3Scene.Name);
         player.PlayLevel();
 
         var victory = VictoryView.Instance!;
-        player.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        Assert.Equal(Enumerable.Range(1, 5), player.Started);
+        hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
+        Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
 
         // Each ball's look is kept, and both copies on the plate show exactly it.
         string[] keys = [Level3Scene.TriangleKey, Level3Scene.RoundKey, Level3Scene.SquareKey];
@@ -39,10 +34,10 @@ public class Level3PlaythroughTests
                 Assert.Equal([colour, decoration], copy.displayItems.Where(t => t!.Object.ActiveSelf).Select(t => t!.Object.Name));
         }
 
-        player.StepSeconds(2f);
-        player.Tap(victory.nextBtn!);
-        player.Until(() => host.Scenes.ActiveScene.Name == MapScene.Name, 10f, "the map again");
-        player.StepSeconds(1f);
+        hands.StepSeconds(2f);
+        hands.Tap(victory.nextBtn!);
+        hands.Until(() => host.Scenes.ActiveScene.Name == MapScene.Name, 10f, "the map again");
+        hands.StepSeconds(1f);
         Assert.Empty(host.Recorder.At(LogLevel.Error));
         Assert.DoesNotContain(host.Recorder.At(LogLevel.Warning), l => l.StartsWith(LevelWiring.Prefix, StringComparison.Ordinal));
     }

@@ -70,21 +70,23 @@ internal sealed class BenchRun
         var steady = frames > 0 && !double.IsNaN(_cpuAtSettle) ? (cpu - _cpuAtSettle) / frames : double.NaN;
         var (quads, texts, area) = backend.LastFrameItems;
         var longest = stats.Changes.Count > 0 ? stats.Changes.Max(c => c.LongestMs) : double.NaN;
+        var longestWork = stats.Changes.Count > 0 ? stats.Changes.Max(c => c.LongestWorkMs) : double.NaN;
         var lines = new List<string>
         {
             F($"first_frame_ms={stats.FirstFrameMs:F0}"),
             F($"peak_rss_mib={ProcStatusMib("VmHWM:"):F1}"),
             F($"steady_cpu_ms_per_frame={steady:F3}"),
             F($"longest_change_frame_ms={longest:F1}"),
+            F($"longest_change_work_ms={longestWork:F1}"),
             F($"quads={quads}"),
             F($"texts={texts}"),
             F($"area={area:F0}"),
         };
         for (var i = 0; i < stats.Changes.Count; i++)
         {
-            var (scene, ms) = stats.Changes[i];
+            var (scene, ms, work) = stats.Changes[i];
             var rss = i < _rssAfterChange.Count ? _rssAfterChange[i] : double.NaN;
-            lines.Add(F($"change_{i + 1}_{scene}={ms:F1} ms, {rss:F1} MiB after"));
+            lines.Add(F($"change_{i + 1}_{scene}={ms:F1} ms (work {work:F1} ms), {rss:F1} MiB after"));
         }
         File.WriteAllText(_reportPath, string.Join('\n', lines) + "\n");
     }

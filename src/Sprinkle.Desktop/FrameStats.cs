@@ -21,11 +21,11 @@ internal sealed class FrameStats
     private readonly Func<(int DrawCalls, long TextureBytes)> _gpu;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<string> _lines = new();
-    private double _lastPresent = double.NaN, _workStart;
+    private double _lastPresent = double.NaN, _workStart, _lastWork;
     private long _allocStart;
     private bool _first = true;
     private int _tail = -1, _changeFrames;
-    private double _changeLongest;
+    private double _changeLongest, _changeLongestWork;
     private double _sumFrame, _sumWork, _maxFrame;
     private long _sumAlloc;
     private int _samples;
@@ -41,8 +41,9 @@ internal sealed class FrameStats
     /// <summary>Milliseconds from process start to the first presented frame; NaN before it.</summary>
     public double FirstFrameMs { get; private set; } = double.NaN;
 
-    /// <summary>The longest frame of each finished scene change, in milliseconds.</summary>
-    public List<(string Scene, double LongestMs)> Changes { get; } = new();
+    /// <summary>The longest frame of each finished scene change and the longest work part of its frames, in
+    /// milliseconds (on a busy machine the frame also holds time the game did not spend).</summary>
+    public List<(string Scene, double LongestMs, double LongestWorkMs)> Changes { get; } = new();
 
     public IReadOnlyList<string> Lines => _lines;
 
@@ -54,7 +55,8 @@ internal sealed class FrameStats
 
     public void EndWork()
     {
-        _sumWork += _clock.Elapsed.TotalMilliseconds - _workStart;
+        _lastWork = _clock.Elapsed.TotalMilliseconds - _workStart;
+        _sumWork += _lastWork;
         _sumAlloc += GC.GetAllocatedBytesForCurrentThread() - _allocStart;
     }
 
@@ -83,7 +85,7 @@ internal sealed class FrameStats
     {
         if (_changing())
         {
-            if (_tail < 0) { _changeLongest = 0; _changeFrames = 0; }
+            if (_tail < 0) { _changeLongest = 0; _changeLongestWork = 0; _changeFrames = 0; }
             _tail = TailFrames;
         }
         else if (_tail < 0)
@@ -91,11 +93,12 @@ internal sealed class FrameStats
             return;
         }
         _changeLongest = Math.Max(_changeLongest, frame);
+        _changeLongestWork = Math.Max(_changeLongestWork, _lastWork);
         _changeFrames++;
         if (_changing() || --_tail > 0) return;
         _tail = -1;
         var scene = _sceneName();
-        Changes.Add((scene, _changeLongest));
+        Changes.Add((scene, _changeLongest, _changeLongestWork));
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Scene change to \"{scene}\": longest frame {_changeLongest:F1} ms over {_changeFrames} frames"));
     }

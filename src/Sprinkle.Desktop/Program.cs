@@ -67,17 +67,10 @@ internal static class Program
             Log.Info($"Sprinkle started: data {folders.DataPath}, window {backend.Screen.Width}x{backend.Screen.Height}, font {backend.Font.SourceName}");
             Log.Info($"GL renderer {backend.GlRenderer ?? "unknown"}, multisampling {(backend.MsaaEnabled ? "on" : "off")} ({options.Msaa.ToString().ToLowerInvariant()})");
             backend.AttachTo(host);
-            // The UI, input and draw systems are in place before any scene, so every frame is drawn.
-            UiSystem.Install(host);
-            GameSetup.Register(host);
-            var build = AdBuild.Of(host);
-            build.Channel = options.Channel;
-            build.Brand = options.Brand;
-            host.DebugAids = options.Debug;
+            RegisterGame(host, options);
             DesktopNativeLayer.Install(host);
+            SceneWarmup.Install(host, warm => RegisterGame(warm, options));
             Log.Info($"Channel {options.Channel}, brand {options.Brand}{(options.Debug ? ", developer aids on" : "")}");
-            TestScene.Register(host);
-            DemoScene.Register(host);
 
             if (!host.Catalog.Contains(scene))
             {
@@ -98,6 +91,20 @@ internal static class Program
             Log.Info("Sprinkle quit");
         }
         return 0;
+    }
+
+    /// <summary>What every host of the game gets: the game's host, and the throwaway ones that warm a scene.</summary>
+    private static void RegisterGame(GameHost host, DesktopOptions options)
+    {
+        // The UI, input and draw systems are in place before any scene, so every frame is drawn.
+        UiSystem.Install(host);
+        GameSetup.Register(host);
+        var build = AdBuild.Of(host);
+        build.Channel = options.Channel;
+        build.Brand = options.Brand;
+        host.DebugAids = options.Debug;
+        TestScene.Register(host);
+        DemoScene.Register(host);
     }
 
     /// <summary>

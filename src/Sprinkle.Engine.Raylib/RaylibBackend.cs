@@ -89,6 +89,10 @@ public sealed class RaylibBackend : IBackend, IDisposable
         set => _textures.WaitForPictures = value;
     }
 
+    /// <summary>Sends no new picture in the next frame drawn (pictures already sent still draw); the frame that
+    /// builds a scene calls it, so that frame does not pay for uploads too.</summary>
+    public void HoldNewPicturesOneFrame() => _textures.HoldNewPictures = true;
+
     /// <summary>Draw calls of the last rendered frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 
@@ -101,12 +105,14 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// <summary>Draws lines of plain text over the frame (call between the host's frame and <see cref="Present"/>).</summary>
     public void DrawOverlay(IReadOnlyList<string> lines) => StatsOverlay.Draw(lines);
 
-    /// <summary>Registers what the host's systems look up: the text metrics of the real font.</summary>
+    /// <summary>Registers what the host's systems look up (the text metrics of the real font), and holds new
+    /// pictures back in each frame that builds a scene.</summary>
     public void AttachTo(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         host.SetService<IFontMetrics>(Font);
         if (host.GetService<IFrameCapture>() is null) FrameCapture.Install(host, new RaylibFrameCapture(host));
+        host.Scenes.SceneLoaded += _ => HoldNewPicturesOneFrame();
     }
 
     /// <summary>Shows the frame drawn since the last present and waits out the frame-rate target.</summary>

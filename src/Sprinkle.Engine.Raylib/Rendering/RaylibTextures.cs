@@ -21,15 +21,22 @@ internal sealed unsafe class RaylibTextures : IDisposable
     private byte[] _scratch = Array.Empty<byte>();
     private long _frameBytes;
     private int _frameUploads;
+    private bool _holding;
 
     /// <summary>Waits for decodes and ignores the budget (the first frame shows every picture).</summary>
     public bool WaitForPictures { get; set; }
+
+    /// <summary>No new picture goes up in the next frame (the one that built a scene already did its share of
+    /// work); pictures on the GPU still draw.</summary>
+    public bool HoldNewPictures { get; set; }
 
     /// <summary>Pictures that could not be drawn in the last frame (decoding, or over the budget).</summary>
     public int Deferred { get; private set; }
 
     public void BeginFrame()
     {
+        _holding = HoldNewPictures && !WaitForPictures;
+        HoldNewPictures = false;
         _frameBytes = 0;
         _frameUploads = 0;
         Deferred = 0;
@@ -51,7 +58,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var bytes = (long)image.Width * image.Height * 4;
             if (!WaitForPictures)
             {
-                if (!image.IsDecoded || (_frameUploads > 0 && _frameBytes + bytes > FrameBudgetBytes))
+                if (_holding || !image.IsDecoded || (_frameUploads > 0 && _frameBytes + bytes > FrameBudgetBytes))
                 {
                     image.StartDecode();
                     Deferred++;

@@ -9,9 +9,10 @@ namespace Sprinkle.Engine.Hosting;
 /// Pictures by asset key from the assets folder ("food/tomato" is assets/sprites/food/tomato.png), shared by key.
 /// Loading reads only the file's header; the pixels are decoded on worker threads meanwhile, so building a scene
 /// never waits for its pictures (the backend draws a picture once it is decoded and uploaded). A missing picture,
-/// or one whose header is not a PNG's, logs once and gives null. Pictures listed in slices.tsv (written by the
+/// or one whose header is not a PNG's, logs once (in the log of the host the library follows) and gives null. Pictures listed in slices.tsv (written by the
 /// asset script from the sprite manifest) get their 9-slice border from it. When a scene has been built, the
 /// pictures neither it nor the objects kept across scenes use are released (see <see cref="SceneLifetime"/>).
+/// A throwaway host that warms a scene on a worker thread shares the library, so every use takes its lock.
 /// </summary>
 public sealed class AssetLibrary
 {
@@ -21,6 +22,8 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _lastUse = new(StringComparer.Ordinal);
     private Dictionary<string, Vector4>? _borders;
+    private readonly object _gate = new();
+    private GameHost? _follows;
 
     public AssetLibrary(string root) => Root = root;
 
@@ -44,22 +47,31 @@ public sealed class AssetLibrary
     public void Prefetch(IEnumerable<string> keys)
     {
         foreach (var key in keys)
-            if (key.Length > 0 && !_sprites.ContainsKey(key)) LoadSprite(key);
+        {
+            if (key.Length == 0) continue;
+            lock (_gate)
+                if (!_sprites.ContainsKey(key)) Load(key);
+        }
     }
 
     /// <summary>The keys asked for since the current scene began to build, in no particular order.</summary>
     public List<string> KeysOfCurrentScene()
     {
         var keys = new List<string>();
-        foreach (var (key, generation) in _lastUse)
-            if (generation == Generation && _sprites.GetValueOrDefault(key) is not null) keys.Add(key);
+        lock (_gate)
+            foreach (var (key, generation) in _lastUse)
+                if (generation == Generation && _sprites.GetValueOrDefault(key) is not null) keys.Add(key);
         return keys;
     }
 
     /// <summary>Releases, after each scene build, the pictures the new scene and the kept objects do not use.</summary>
     public void FollowScenes(GameHost host)
     {
-        host.Scenes.SceneBuilding += _ => Generation++;
+        _follows = host;
+        host.Scenes.SceneBuilding += _ =>
+        {
+            lock (_gate) Generation++;
+        };
         // The release pass waits for the next frame, so the frame that builds a scene does not carry it too.
         host.Scenes.SceneLoaded += _ =>
         {
@@ -74,6 +86,12 @@ public sealed class AssetLibrary
     internal void AfterSceneBuilt(GameHost host)
     {
         var kept = SceneLifetime.TexturesOf(host.Scenes.PersistentRoots);
+        lock (_gate)
+            ReleaseUnused(kept);
+    }
+
+    private void ReleaseUnused(HashSet<Texture> kept)
+    {
         foreach (var (key, sprite) in _sprites)
         {
             if (sprite?.Texture is not ImageTexture { IsReloadable: true, IsReleased: false } texture) continue;
@@ -90,6 +108,11 @@ public sealed class AssetLibrary
     public string SoundPath(string name) => Path.Combine(Root, "sounds", name + ".wav");
 
     public Sprite? LoadSprite(string key)
+    {
+        lock (_gate) return Load(key);
+    }
+
+    private Sprite? Load(string key)
     {
         _lastUse[key] = Generation;
         if (_sprites.TryGetValue(key, out var s))
@@ -112,15 +135,19 @@ public sealed class AssetLibrary
         {
             Log.Warning($"Sprite \"{key}\" could not be read: {e.Message}");
         }
-        _sprites[key] = s;
+        // A failure met by another host (a warm-up) is not remembered, so the game's own log still names it.
+        if (s is not null || _follows is null || ReferenceEquals(GameHost.CurrentOrNull, _follows)) _sprites[key] = s;
         return s;
     }
 
     /// <summary>The 9-slice border of a listed picture as (left, bottom, right, top) px; zero when it does not stretch.</summary>
     public Vector4 BorderOf(string key)
     {
-        _borders ??= ReadBorders(Path.Combine(Root, SlicesFile));
-        return _borders.TryGetValue(key, out var b) ? b : Vector4.Zero;
+        lock (_gate)
+        {
+            _borders ??= ReadBorders(Path.Combine(Root, SlicesFile));
+            return _borders.TryGetValue(key, out var b) ? b : Vector4.Zero;
+        }
     }
 
     // The file lists left, top, right, bottom; a sprite keeps left, bottom, right, top.
@@ -165,7 +192,10 @@ public sealed class AssetLibrary
     }
 
     /// <summary>Registers a sprite made in code under a key (drawn panels, run-time pictures).</summary>
-    public void Add(string key, Sprite sprite) => _sprites[key] = sprite;
+    public void Add(string key, Sprite sprite)
+    {
+        lock (_gate) _sprites[key] = sprite;
+    }
 
     /// <summary>The assets folder: beside the program, or found walking up from the working folder.</summary>
     public static string? FindAssetsFolder()

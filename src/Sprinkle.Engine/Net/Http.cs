@@ -41,7 +41,7 @@ public static class Http
     private static HttpResult Send(HttpMethod method, string url, HttpContent? content, IEnumerable<KeyValuePair<string, string>>? headers, float? timeoutSeconds)
     {
         var settings = NetSettings.Current;
-        if (!UrlPolicy.IsServiceUrl(url, out var reason) || !UrlPolicy.TryParse(url, out var uri))
+        if (!settings.Allows(url, picture: false, out var uri, out var reason))
         {
             content?.Dispose();
             Log.Warning($"HTTP {method} refused: {reason}");

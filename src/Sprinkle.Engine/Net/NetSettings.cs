@@ -39,6 +39,24 @@ public sealed class NetSettings
     /// <summary>Largest text reply kept by the HTTP requests.</summary>
     public long ReplyMaxBytes { get; set; } = DefaultPictureMaxBytes;
 
+    /// <summary>Every request is refused before anything is sent (a throwaway host must not reach the services).</summary>
+    public bool Offline { get; set; }
+
+    public const string OfflineReason = "this host is offline";
+
+    /// <summary>Whether a request to <paramref name="url"/> may go out: not offline and an acceptable address.</summary>
+    internal bool Allows(string? url, bool picture, out Uri uri, out string reason)
+    {
+        uri = null!;
+        if (Offline)
+        {
+            reason = OfflineReason;
+            return false;
+        }
+        var ok = picture ? UrlPolicy.IsPictureUrl(url, out reason) : UrlPolicy.IsServiceUrl(url, out reason);
+        return ok && UrlPolicy.TryParse(url, out uri);
+    }
+
     /// <summary>Sets a service's base address; refused (false, logged) unless it is https or http to 127.0.0.1.</summary>
     public bool SetHost(string service, string baseUrl)
     {

@@ -29,12 +29,12 @@ public sealed class PictureDownloads : IDisposable
         download.Finished += d => _running.Remove(d);
         var queue = _host.MainThread;
 
-        if (!UrlPolicy.IsPictureUrl(url, out var reason) || !UrlPolicy.TryParse(url, out var uri))
+        var settings = NetSettings.Of(_host);
+        if (!settings.Allows(url, picture: true, out var uri, out var reason))
         {
             queue.Post(() => download.CompleteFailed(PictureFailure.BadAddress, reason, 0));
             return download;
         }
-        var settings = NetSettings.Of(_host);
         var timeout = Http.Seconds(settings.PictureTimeoutSeconds);
         var maxBytes = settings.PictureMaxBytes;
         var token = download.Token;

@@ -33,7 +33,7 @@ public sealed class WebRequests : IDisposable
         if (channel is not null) _channels[channel] = request;
 
         var settings = NetSettings.Of(_host);
-        if (!UrlPolicy.IsServiceUrl(url, out var reason) || !UrlPolicy.TryParse(url, out var uri))
+        if (!settings.Allows(url, picture: false, out var uri, out var reason))
         {
             Log.Warning($"HTTP POST refused: {reason}");
             var refused = HttpResult.Refused(url, reason);

@@ -97,6 +97,14 @@ public sealed class SettingsStore : ISettingsStore
 
     public IEnumerable<string> Keys => _values.Keys;
 
+    /// <summary>A store in memory only with the same values now; changes to either do not reach the other.</summary>
+    public SettingsStore CopyInMemory()
+    {
+        var copy = new SettingsStore();
+        foreach (var (key, value) in _values) copy._values[key] = value;
+        return copy;
+    }
+
     /// <summary>Writes pending changes, unless a failed save asked to wait a while first.</summary>
     public void Flush()
     {

@@ -27,6 +27,13 @@ public sealed class PunchTween : Tween
     public int Vibrato { get; }
     public float Elasticity { get; }
 
+    /// <summary>Punches again over a new time from the value the target has when the delay ends.</summary>
+    public PunchTween Replay(float duration, float delay = 0f)
+    {
+        Rearm(duration, delay);
+        return this;
+    }
+
     /// <summary>The punch's offset factor at progress u; 0 at both ends.</summary>
     public static float Shape(float u, int vibrato, float elasticity)
     {

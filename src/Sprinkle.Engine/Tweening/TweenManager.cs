@@ -18,6 +18,9 @@ public sealed class TweenManager : IFrameSystem
         return true;
     };
 
+    // Snapshot lists for CompleteAll, reused (a hint that restarts itself every few seconds completes its last
+    // run each time); a stack, since a completion callback may complete another target's tweens.
+    private readonly Stack<List<Tween>> _snapshots = new();
     private readonly GameHost _host;
     private readonly List<Tween> _tweens = new();
     private bool _stepping;
@@ -135,14 +138,22 @@ public sealed class TweenManager : IFrameSystem
         List<Tween>? snapshot = null;
         foreach (var t in _tweens)
             if (t.Parent is null && !t.Waiting && t.IsActive && ReferenceEquals(t.Target, target))
-                (snapshot ??= new List<Tween>()).Add(t);
+                (snapshot ??= _snapshots.Count > 0 ? _snapshots.Pop() : new List<Tween>()).Add(t);
         if (snapshot is null) return 0;
         var n = 0;
-        foreach (var t in snapshot)
+        try
         {
-            if (!t.IsActive) continue;
-            t.Complete();
-            n++;
+            foreach (var t in snapshot)
+            {
+                if (!t.IsActive) continue;
+                t.Complete();
+                n++;
+            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            _snapshots.Push(snapshot);
         }
         return n;
     }

@@ -36,6 +36,7 @@ public static class GameSetup
         KitchenDemoScene.Register(host);
         StudioDemoScene.Register(host);
         StoryDemoScene.Register(host);
+        PuzzleDemoScene.Register(host);
 
         // Muting is kept with the music switch; effects follow it, so a muted game stays muted after a restart.
         var audio = AudioService.Of(host);

@@ -139,6 +139,24 @@ public sealed class PictureLifetimeTests : IDisposable
         Assert.False(painted.IsReleased);
     }
 
+    [Fact]
+    public void HostsOnOtherThreadsShareOnePicturePerKey()
+    {
+        var keys = new[] { "a", "b", "shared", "kept", "frame" };
+        var loaded = new System.Collections.Concurrent.ConcurrentBag<(string Key, Sprite Sprite)>();
+
+        Parallel.For(0, 8, i =>
+        {
+            for (var round = 0; round < 50; round++)
+            {
+                var key = keys[(i + round) % keys.Length];
+                loaded.Add((key, Use(key)));
+            }
+        });
+
+        Assert.All(loaded.GroupBy(l => l.Key), g => Assert.Single(g.Select(l => l.Sprite).Distinct()));
+    }
+
     public void Dispose()
     {
         _host.Dispose();

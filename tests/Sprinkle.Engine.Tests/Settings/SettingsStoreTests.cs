@@ -34,6 +34,27 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void ACopyInMemoryHoldsTheValuesAndNeitherSideSeesTheOthersChanges()
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetInt("level", 3);
+        s.SetFloat("volume", 0.5f);
+        s.SetString("name", "Mia");
+        s.FlushNow();
+
+        var copy = s.CopyInMemory();
+        copy.SetInt("level", 4);
+        copy.SetString("new", "x");
+        copy.FlushNow();
+        s.SetString("name", "Leo");
+
+        Assert.Equal((4, 0.5f, "Mia", "x"), (copy.GetInt("level"), copy.GetFloat("volume"), copy.GetString("name"), copy.GetString("new")));
+        Assert.Equal((3, "Leo", false), (s.GetInt("level"), s.GetString("name"), s.HasKey("new")));
+        Assert.Null(copy.FilePath);
+        Assert.Equal(3, new SettingsStore(FilePath).GetInt("level"));
+    }
+
+    [Fact]
     public void HostFlushesAtTheEndOfAFrameThatChangedSomething()
     {
         var store = new SettingsStore(FilePath);

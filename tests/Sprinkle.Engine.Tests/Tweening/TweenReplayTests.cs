@@ -60,6 +60,33 @@ public class TweenReplayTests
     }
 
     [Fact]
+    public void AReplayedPunchShakesLikeANewOneAndEndsWhereItStarted()
+    {
+        using var host = new HeadlessHost(step: 0.05f);
+        var replayedObj = new SceneObject("replayed");
+        var freshObj = new SceneObject("fresh");
+        var strength = new System.Numerics.Vector3(0.2f, 0.2f, 0.2f);
+        var punch = replayedObj.Transform.PunchScale(strength, 0.5f, 4, 5f);
+        host.StepSeconds(1f);
+
+        // Replayed after it ended, beside a new punch made at the same moment.
+        freshObj.Transform.PunchScale(strength, 0.5f, 4, 5f);
+        punch.Replay(0.5f);
+        for (var i = 0; i < 6; i++)
+        {
+            host.Step();
+            Assert.Equal(freshObj.Transform.LocalScale.X, replayedObj.Transform.LocalScale.X, 1e-5);
+        }
+        Assert.NotEqual(1f, replayedObj.Transform.LocalScale.X);
+        Tween.CompleteAll(replayedObj.Transform);
+        punch.Replay(0.5f);
+        host.StepSeconds(1f);
+
+        Assert.Equal(1f, replayedObj.Transform.LocalScale.X, 1e-5);
+        Assert.False(punch.IsActive);
+    }
+
+    [Fact]
     public void LoopingOnOneTweenAllocatesNothingPerLeg()
     {
         using var host = new HeadlessHost(step: 0.1f);

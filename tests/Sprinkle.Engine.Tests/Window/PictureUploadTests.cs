@@ -44,6 +44,42 @@ public sealed class PictureUploadTests
         }
     }
 
+    [DisplayFact]
+    public void TheFrameAfterAHoldSendsNoNewPictureButDrawsTheOldOnes()
+    {
+        var backend = _window.Backend;
+        var old = new ImageTexture("held-old", 8, 8, () => Solid(8, 8, 200));
+        var fresh = new ImageTexture("held-new", 8, 8, () => Solid(8, 8, 60));
+        var list = new DrawList();
+        list.AddQuad(new Vector2(0, 0), new Vector2(64, 0), new Vector2(64, 64), new Vector2(0, 64), Color.White, old);
+        _window.RenderAndCapture(list);
+        list.AddQuad(new Vector2(100, 0), new Vector2(164, 0), new Vector2(164, 64), new Vector2(100, 64), Color.White, fresh);
+        fresh.WaitPixels();
+
+        backend.WaitForPictures = false;
+        try
+        {
+            backend.HoldNewPicturesOneFrame();
+            var held = _window.RenderAndCapture(list);
+            Assert.Null(fresh.BackendHandle);
+            Assert.Equal(200, held.GetPixel(32, 32).R);
+
+            _window.RenderAndCapture(list);
+            Assert.NotNull(fresh.BackendHandle);
+        }
+        finally
+        {
+            backend.WaitForPictures = true;
+        }
+
+        // The first frame and the window tests wait for every picture: a hold does not apply to them.
+        var waited = new ImageTexture("held-waited", 8, 8, () => Solid(8, 8, 90));
+        list.AddQuad(new Vector2(200, 0), new Vector2(264, 0), new Vector2(264, 64), new Vector2(200, 64), Color.White, waited);
+        backend.HoldNewPicturesOneFrame();
+        _window.RenderAndCapture(list);
+        Assert.NotNull(waited.BackendHandle);
+    }
+
     private static PixelImage Solid(int w, int h, byte red)
     {
         var image = new PixelImage(w, h);

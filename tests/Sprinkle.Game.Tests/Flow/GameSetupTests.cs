@@ -12,7 +12,7 @@ public class GameSetupTests
         GameSetup.Register(host);
         var names = host.Catalog.Names.ToList();
         Assert.Equal(new[] { "Start", "Map", "Loading" }, names.Take(3));
-        Assert.Equal(new[] { "VictoryTest", "ViewsDemo", "PlayDemo", "KitchenDemo", "StudioDemo", "StoryDemo" }, names.Skip(names.IndexOf("VictoryTest")));
+        Assert.Equal(new[] { "VictoryTest", "ViewsDemo", "PlayDemo", "KitchenDemo", "StudioDemo", "StoryDemo", "PuzzleDemo" }, names.Skip(names.IndexOf("VictoryTest")));
         for (var i = 1; i <= 5; i++)
         {
             var built = typeof(GameSetup).Assembly.GetType($"Sprinkle.Game.Level{i}Scene") is not null;

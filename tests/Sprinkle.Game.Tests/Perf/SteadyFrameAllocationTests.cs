@@ -1,4 +1,6 @@
+using System.Numerics;
 using Sprinkle.Game.Tests.Flow;
+using Sprinkle.Game.Tests.Play.Core;
 
 namespace Sprinkle.Game.Tests.Perf;
 
@@ -38,5 +40,42 @@ public sealed class SteadyFrameAllocationTests
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(bytes == 0, $"{scene}: {bytes} bytes over {MeasuredFrames} steady frames ({bytes / MeasuredFrames} per frame)");
+    }
+
+    public enum IdleHint { Spring, Wobble }
+
+    // A tool left waiting in a level part repeats its hint every few seconds for as long as the child waits.
+    [Theory]
+    [InlineData(IdleHint.Spring)]
+    [InlineData(IdleHint.Wobble)]
+    public void RepeatedIdleHintsAllocateNothing(IdleHint hint)
+    {
+        using var s = new PlayScene();
+        var tool = s.Node("Tool", Vector2.Zero, new Vector2(100, 100));
+        if (hint == IdleHint.Spring)
+        {
+            tool.AddComponent<DragItemGuide>();
+        }
+        else
+        {
+            var follow = tool.AddComponent<FollowMouse>();
+            follow.followStartType = FollowStartType.ClickStart;
+            follow.ShakeWhenWait = true;
+            follow.Init();
+            follow.Play();
+        }
+        s.StepSeconds(12f);
+
+        var moved = false;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < (int)(11f / s.Host.Clock.Step); frame++)
+        {
+            s.Host.Step();
+            moved |= Vector3.Distance(tool.Transform.LocalScale, Vector3.One) > 0.01f || MathF.Abs(tool.Transform.LocalEulerAngles.Z) > 0.5f;
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(moved, "the hint did not play");
+        Assert.True(bytes == 0, $"{hint}: {bytes} bytes over 11 s of waiting");
     }
 }

@@ -96,6 +96,30 @@ internal sealed class StudioDemoScript
         Run(1.2f);
     }
 
+    /// <summary>Pulls a hat out of the list sideways and drops it on the model's head.</summary>
+    public void PutOnHat(string hat)
+    {
+        var entry = Find("Canvas/Studio/HatList").GetComponentsInChildren<SceneObjectInfo>().First(i => i.valueName == hat).Object;
+        var head = Find(Root + "/Model/HatSpot");
+        var from = _pointer.ScreenPointOf(entry);
+        _pointer.Down(from);
+        Run(0.05f);
+        _pointer.DragTo(from + new Vector2(60, 0), 4);
+        Drain();
+        _pointer.DragTo(_pointer.ScreenPointOf(head), 20);
+        Drain();
+        Run(0.2f);
+        _pointer.Up();
+        Drain();
+        Run(0.5f);
+    }
+
+    public static bool HatWorn(string hat)
+    {
+        var o = Find(Root + "/Model/Hats/" + hat);
+        return o.ActiveSelf && o.GetComponent<CanvasGroup>() is not { Alpha: < 1f };
+    }
+
     /// <summary>Drags the brush in rows over the face so its tip passes every part of the make-up.</summary>
     public void BrushFace(string item)
     {
@@ -122,7 +146,7 @@ internal sealed class StudioDemoScript
         Run(0.8f);
     }
 
-    /// <summary>Hair from the opened list, a top and no skirt, the strip swiped, shoes, the make-up brushed in.</summary>
+    /// <summary>Hair from the opened list, a crown swapped for a bow, a top and no skirt, the strip swiped, shoes, the make-up brushed in.</summary>
     public void DressAll()
     {
         // The builder dressed the model in the first item of every category.
@@ -135,6 +159,11 @@ internal sealed class StudioDemoScript
         Assert.False(Worn(DressType.Hair, "hair_long"));
         Assert.True(ItemCell(IdOf(DressType.Hair, "hair_buns")).Find("Selected")!.ActiveSelf);
 
+        PutOnHat("crown");
+        Assert.True(HatWorn("crown"));
+        PutOnHat("bow");
+        Assert.True(HatWorn("bow"));
+        Assert.False(HatWorn("crown"));
         Choose(DressType.Coat, "top_hoodie");
         Assert.True(Worn(DressType.Coat, "top_hoodie"));
         Assert.False(Worn(DressType.Coat, "top_tee"));

@@ -1,5 +1,4 @@
 using Sprinkle.Engine;
-using Sprinkle.Engine.Raylib;
 using Sprinkle.Game.Tests.Play.Story;
 
 namespace Sprinkle.Game.Tests.Window;
@@ -9,7 +8,6 @@ namespace Sprinkle.Game.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class StoryDemoWindowTests
 {
-    private const float Step = 1f / 20f;
     private readonly WindowFixture _window;
 
     public StoryDemoWindowTests(WindowFixture window) => _window = window;
@@ -17,51 +15,14 @@ public sealed class StoryDemoWindowTests
     [DisplayFact]
     public void TheStoryDemoIsPlayedInTheWindowToTheScoreBars()
     {
-        var backend = _window.Backend;
-        var root = Path.Combine(Path.GetTempPath(), "sprinkle-storydemo-" + Guid.NewGuid().ToString("N"));
-        using var host = new GameHost(new ManualClock(Step), backend, new SettingsStore(), new AppFolders(root, Path.Combine(root, "cache")));
-        using var current = host.MakeCurrent();
-        var log = new LogRecorder();
-        host.Log.AddSink(log);
-        backend.AttachTo(host);
-        UiSystem.Install(host);
-        GameSetup.Register(host);
-        var pointer = SyntheticPointer.Install(host);
-        host.Scenes.LoadScene(StoryDemoScene.Name);
-        host.RunFrame();
-
-        var shots = new List<(string Name, PixelImage Frame)>();
-        var frame = () =>
-        {
-            host.RunFrame();
-            backend.Present();
-        };
-        var script = new StoryDemoScript(pointer, Step, frame, name =>
-        {
-            host.RunFrame();
-            var image = backend.CaptureScreen();
-            backend.Present();
-            ImageCodec.SavePng(image, $"/tmp/storydemo-{name}.png");
-            shots.Add((name, image));
-        });
+        using var rig = new LevelWindowRig(_window, "storydemo");
+        rig.Host.Scenes.LoadScene(StoryDemoScene.Name);
+        rig.Frame();
+        var script = new StoryDemoScript(rig.Pointer, Levels.Level1.Level1Player.Step, rig.Frame, rig.Shot);
         script.Play();
 
         Assert.True(script.DialogueDone);
-        Assert.Equal(6, shots.Count);
-        Assert.All(shots, s => Assert.True(Distinct(s.Frame) > 200, s.Name + " shows a scene"));
-        Assert.Empty(log.At(LogLevel.Error));
-    }
-
-    // How many different colours a frame holds, sampled on a grid: a blank or black frame holds a handful.
-    private static int Distinct(PixelImage img)
-    {
-        var seen = new HashSet<uint>();
-        for (var y = 0; y < img.Height; y += 8)
-        for (var x = 0; x < img.Width; x += 8)
-        {
-            var p = img.GetPixel(x, y);
-            seen.Add(((uint)p.R << 16) | ((uint)p.G << 8) | p.B);
-        }
-        return seen.Count;
+        Assert.Equal(6, rig.Shots.Count);
+        Assert.Empty(rig.Log.At(LogLevel.Error));
     }
 }

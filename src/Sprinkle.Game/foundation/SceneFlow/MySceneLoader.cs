@@ -18,6 +18,9 @@ public partial class MySceneLoader : Behaviour
     public const float NativeScreenLimitSeconds = 6f;
     public const float GeneralMinimumSeconds = 1.5f;
 
+    /// <summary>The longest a change waits, after its fades, for the target's warm-up to end.</summary>
+    public const float WarmupWaitSeconds = 2f;
+
     public SceneObject? yuanSheng;
     public SceneObject? tongYong;
     public SceneObject? LoadingScreen;
@@ -250,6 +253,8 @@ public partial class MySceneLoader : Behaviour
         Loading = true;
         Progress = 0f;
         MyADManager.Instance?.OnSceneLoadStart(target.Name);
+        // The target's first build runs on a worker while the fades play, so the frame that builds it stays short.
+        var warmup = SceneWarmup.Of(host)?.Begin(target.Name.Length > 0 ? target.Name : host.Catalog.NameAt(target.BuildIndex) ?? "");
         BeginFadeOut();
         while (FadingOut) yield return null;
 
@@ -276,6 +281,9 @@ public partial class MySceneLoader : Behaviour
                 EndFadeIn();
             }
         }
+
+        var waitFrom = Time.unscaledTime;
+        while (warmup is { IsCompleted: false } && Time.unscaledTime - waitFrom < WarmupWaitSeconds) yield return null;
 
         var start = Time.unscaledTime;
         SceneLoadingOperation = target.Name.Length > 0

@@ -77,17 +77,40 @@ public static partial class MyUGUI
     /// <summary>The shake of an item that cannot be used yet.</summary>
     public static Tween? PunchRotation(Transform? t)
     {
+        PunchTween? made = null;
+        return PunchRotation(t, ref made);
+    }
+
+    /// <summary>The wobble, replayed on <paramref name="reuse"/> when that one already wobbles this transform, so
+    /// a wobble repeated while a tool waits makes no new tween.</summary>
+    public static PunchTween? PunchRotation(Transform? t, ref PunchTween? reuse)
+    {
         if (!t.IsAlive()) return null;
         Tween.CompleteAll(t!);
-        return t.PunchRotation(new Vector3(0, 0, 50), 1.5f, 4, 5f).SetEase(Ease.Linear);
+        var strength = new Vector3(0, 0, 50);
+        if (Reusable(reuse, t!, strength)) return reuse!.Replay(1.5f);
+        return reuse = t!.PunchRotation(strength, 1.5f, 4, 5f).SetEase(Ease.Linear);
     }
 
     public static Tween? Spring(Transform? t, float scaleValue)
     {
+        PunchTween? made = null;
+        return Spring(t, scaleValue, ref made);
+    }
+
+    /// <summary>The spring, replayed on <paramref name="reuse"/> when that one already springs this transform as
+    /// much (an idle hint springs every few seconds).</summary>
+    public static PunchTween? Spring(Transform? t, float scaleValue, ref PunchTween? reuse)
+    {
         if (!t.IsAlive()) return null;
         Tween.CompleteAll(t!);
-        return t.PunchScale(new Vector3(scaleValue, scaleValue, scaleValue), 0.5f, 4, 5f).SetEase(Ease.Linear);
+        var strength = new Vector3(scaleValue, scaleValue, scaleValue);
+        if (Reusable(reuse, t!, strength)) return reuse!.Replay(0.5f);
+        return reuse = t!.PunchScale(strength, 0.5f, 4, 5f).SetEase(Ease.Linear);
     }
+
+    private static bool Reusable(PunchTween? tween, Transform t, Vector3 strength)
+        => tween is not null && ReferenceEquals(tween.Target, t) && tween.Strength == strength;
 
     /// <summary>Turns to an Euler target in equal steps of at most 170 degrees, so a large turn keeps its direction.</summary>
     public static Tween? Rotate(Transform? t, Vector3 angle, float time)

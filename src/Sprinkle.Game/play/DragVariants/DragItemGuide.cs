@@ -10,19 +10,25 @@ public class DragItemGuide : Behaviour
     public bool isActive = true;
     public GameEvent finEvent = new();
 
+    // The hint repeats for as long as the tool waits: one spring tween, and the second spring timed here.
+    [NonSerialized] private PunchTween? _spring;
+    [NonSerialized] private float _secondSpringAt = -1f;
+
     protected override void OnUpdate()
     {
+        if (_secondSpringAt >= 0f && Time.time >= _secondSpringAt)
+        {
+            _secondSpringAt = -1f;
+            if (!Input.PointerHeld) MyUGUI.Spring(Transform, 0.2f, ref _spring);
+        }
         if (isActive && LimitExec.Instance.IsUsable("Guide", Interval, this)) Play();
     }
 
     public void Play()
     {
         if (Input.PointerHeld) return;
-        MyUGUI.Spring(Transform, 0.2f);
-        MyDelayInvoke.Run(0.5f, () =>
-        {
-            if (this.IsAlive() && !Input.PointerHeld) MyUGUI.Spring(Transform, 0.2f);
-        });
+        MyUGUI.Spring(Transform, 0.2f, ref _spring);
+        _secondSpringAt = Time.time + 0.5f;
     }
 
     public void Finish() => finEvent.Invoke();

@@ -62,6 +62,7 @@ public partial class FollowMouse : UIInteractiveItem
 
     [NonSerialized] private List<Collider2D>? _hits;
     [NonSerialized] private GameEvent? _pressEvent;
+    [NonSerialized] private PunchTween? _wobble;
 
     public float triggerMessageSendInterval => triggerDurationTime / 10f;
 
@@ -154,7 +155,7 @@ public partial class FollowMouse : UIInteractiveItem
         if (ShakeWhenWait && Now >= lastClickTime + 5f)
         {
             lastClickTime = Now;
-            MyUGUI.PunchRotation(target.Transform);
+            MyUGUI.PunchRotation(target.Transform, ref _wobble);
         }
         if (!isDraging || inAction) return;
 

@@ -34,10 +34,9 @@ public partial class OperatingArmCtrl : Behaviour
         if (!piece.IsAlive() || !content.IsAlive()) return;
         foreach (var child in content!.Object.Children.ToArray()) child.DestroyImmediate();
         View()?.Show();
-        var copy = Host.Templates.Clone(piece!);
-        dragItem = copy.GetOrAddComponent<PuzzleItem>();
         if (hand.IsAlive()) hand!.Position = piece!.Transform.Position;
-        copy.SetParent(content.Object, worldPositionStays: true);
+        var copy = Host.Templates.Clone(piece!, content.Object, worldPositionStays: true);
+        dragItem = copy.GetOrAddComponent<PuzzleItem>();
         copy.Transform.Position = piece!.Transform.Position;
         copy.Transform.LocalScale = piece.Transform.LocalScale;
         dragItem.isActive = true;

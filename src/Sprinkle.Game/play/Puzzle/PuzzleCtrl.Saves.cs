@@ -13,12 +13,10 @@ public partial class PuzzleCtrl
         var text = new StringBuilder();
         foreach (var child in factoryArea!.Object.Children)
         {
-            if (!child.ActiveSelf) continue;
+            // Effects of thrown pieces share the area; a piece being thrown away is gone from the board already.
+            if (!child.ActiveSelf || child.GetComponent<PuzzleItem>() is not { isDeleted: false } piece) continue;
             try
             {
-                var piece = child.GetComponent<PuzzleItem>() ?? throw new InvalidOperationException(child.Name + " is no piece");
-                // A piece being thrown away is gone from the board already.
-                if (piece.isDeleted) continue;
                 text.Append(piece.Save()).Append('|');
             }
             catch (Exception e)

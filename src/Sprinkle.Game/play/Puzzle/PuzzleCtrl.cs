@@ -69,6 +69,9 @@ public partial class PuzzleCtrl : Behaviour
             {
                 Log.Error("Puzzle: the edited piece could not be written back: " + e.Message);
             }
+            // The edit is over: a later end (a save, the bin) must not write this copy back again.
+            if (copy!.Object != pickUpGO) copy.Object.DestroyImmediate();
+            pickUpGO = null;
         }
         else
         {

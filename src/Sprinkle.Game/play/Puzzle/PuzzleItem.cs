@@ -25,7 +25,11 @@ public class PuzzleItem : Behaviour, IPointerDownHandler, ITriggerEnter2D, ITrig
     /// <summary>Set once the piece is on its way out: it no longer counts, saves or takes presses.</summary>
     public bool isDeleted;
 
-    protected override void OnCreate() => ScaleChange(scaleValue);
+    // The working copy keeps the size of the piece it was made from.
+    protected override void OnCreate()
+    {
+        if (!isActive) ScaleChange(scaleValue);
+    }
 
     public void OnPointerDown(PointerEventData eventData)
     {

@@ -12,7 +12,7 @@ public static partial class StudioDemoScene
 
     /// <summary>The artist's pictures the lists copy: "Class1_" category pictures and "Class2_" icon sets,
     /// kept on a hidden shelf.</summary>
-    private static void BuildArt(SceneObject builder)
+    private static SceneObject BuildArt(SceneObject builder)
     {
         var art = SceneKit.Shelf(builder);
         art.Name = "Art";
@@ -26,6 +26,7 @@ public static partial class StudioDemoScene
             var icons = UiBuild.Node(art, "Class2_" + c.TableName, SceneKit.Centre, Vector2.Zero, Vector2.Zero);
             foreach (var item in StudioDemoWardrobe.Items(c)) Icon(icons, c, item);
         }
+        return art;
     }
 
     private static void Icon(SceneObject icons, StudioDemoWardrobe.Category c, string item)
@@ -52,6 +53,7 @@ public static partial class StudioDemoScene
             var items = StudioDemoWardrobe.Items(c);
             for (var id = 0; id < items.Length; id++) Variant(container, c, items[id], id);
         }
+        BuildHatSpot(model);
         var zoom = model.AddComponent<ModelScaleController>();
         zoom.normalScale = new Vector3(ModelScale, ModelScale, 1f);
         zoom.normalPos = new Vector3(ModelAt, 0f);
@@ -64,7 +66,8 @@ public static partial class StudioDemoScene
     // The brush strokes land on the face: a hit target the size of the face shared by the make-up pictures.
     private static void AddFaceTarget(SceneObject container)
     {
-        var face = UiBuild.Node(container, "FaceTarget", SceneKit.Centre, DressUpScene.FaceInFrame, new Vector2(300, 300));
+        // Kept below the hat spot, so a stroke never lands on the hat.
+        var face = UiBuild.Node(container, "FaceTarget", SceneKit.Centre, DressUpScene.FaceInFrame - new Vector2(0, 5), new Vector2(280, 240));
         face.AddComponent<TriggerActivation>();
         face.AddComponent<BoxCollider2D>();
     }

@@ -7,7 +7,8 @@ namespace Sprinkle.Game;
 /// "StudioDemo": the studio built the older way, by id. The artist's hierarchy (category pictures, item icons
 /// and the model's containers, named by prefix) goes through the dress-up builder, which adds the model's
 /// manager and the two lists. The category strip sweeps, the first category opens, a tap on an item dresses
-/// the model, the eye make-up is brushed on while the model zooms to her face, and the green tick takes a photo.
+/// the model, the eye make-up is brushed on while the model zooms to her face, a hat pulled from the list on the left is
+/// put on by dropping it on her head, and the green tick takes a photo.
 /// </summary>
 public static partial class StudioDemoScene
 {
@@ -34,11 +35,12 @@ public static partial class StudioDemoScene
         var create = builder.AddComponent<DressUpSystemCreate>();
         create.CreateList1 = true;
         create.CreateAllButton1 = false;
-        BuildArt(builder);
+        var art = BuildArt(builder);
         var model = BuildModel(builder);
         Author(create);
         PlaceLists(builder);
 
+        BuildHatList(root, art);
         var brush = BuildBrush(root);
         var next = SceneKit.PictureButton(root, "NextBtn", "ui/button_ok", SceneKit.Centre, new Vector2(-800, -380), new Vector2(210, 210)).WithClickSound();
         game.nextStepBtn = next.Object.AddComponent<ViewItemDisplay>();

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The "PuzzleDemo" playground: a free-build sweets tower. Drag sweets from the list (or tap them) onto the
+/// cake stand; let go, then scale and turn the piece, and tap beside it to place it. Pieces must touch the stand or
+/// another piece; the bin throws one away. With six pieces the next button saves the tower, which is rebuilt the
+/// next time the scene opens.
+/// </summary>
+public static partial class PuzzleDemoScene
+{
+    public const string Name = "PuzzleDemo";
+    public const float StartDelay = 0.5f;
+
+    private static readonly Vector2 Centre = new(0.5f);
+    private static readonly Color Ink = SceneKit.Ink;
+
+    public static void Register(GameHost host)
+    {
+        PuzzlePieceTemplates.Register(host);
+        host.Catalog.Add(Name, Build);
+    }
+
+    private static void Build(SceneBuildContext ctx)
+    {
+        var canvas = UiBuild.Canvas("Canvas");
+        SceneKit.Background(canvas, "bg/studio");
+        var shelf = SceneKit.Shelf(canvas);
+
+        var ribbon = UiBuild.Node(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1000, 150));
+        UiBuild.Decor(ribbon, "ui/ribbon_pink");
+        var title = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, -14), new Vector2(900, 90));
+        UiBuild.OutlinedLabel(title, "Build a sweets tower!", 54, Color.White, Ink);
+        UiBuild.Localise(title, "Build a sweets tower!", "搭一座甜点塔!");
+
+        var boardObject = UiBuild.Node(canvas, "Board", Centre, Vector2.Zero, Canvas.ReferenceResolution);
+        var start = UiBuild.Node(boardObject, "CakeStand", Centre, new Vector2(60, -370), new Vector2(760, 200));
+        UiBuild.Decor(start, "tool/plate");
+        var zone = start.AddComponent<BoxCollider2D>();
+        zone.Size = new Vector2(700, 90);
+        zone.Offset = new Vector2(0, 20);
+        start.AddComponent<PuzzleStartArea>();
+        var factory = UiBuild.Node(boardObject, "FactoryArea", Centre, new Vector2(60, -250), new Vector2(1200, 700));
+
+        var list = PieceList(canvas, shelf);
+        var trash = Trash(canvas);
+        var next = SceneKit.PictureButton(canvas, "Next", "ui/button_next", new Vector2(1f, 0f), new Vector2(-150, 420), new Vector2(200, 200)).WithClickSound();
+        next.Object.AddComponent<ViewItemDisplay>();
+        var arm = Arm(canvas, factory);
+
+        var view = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
+        var board = boardObject.AddComponent<PuzzleCtrl>();
+        board.operatingArmCtrl = arm;
+        board.factoryArea = UiBuild.Rect(factory);
+        board.nextBtn = next.Object;
+        board.classBtn = list;
+        board.finishMessage = new MyMessage(view, nameof(VictoryView.Victory), nameof(VictoryView), null);
+        trash.SetAsLastSibling();
+
+        GuideBuilder.Build(canvas);
+        SettingsMenuTemplate.AddTo(canvas, map: true);
+        var go = canvas.AddComponent<MyGameStart>();
+        go.delayTime = StartDelay;
+        go.myMessage = new MyMessage(boardObject, "Play", nameof(PuzzleCtrl), null);
+    }
+
+    /// <summary>The panel of sweets on the left: drag one out, or tap it to drop it on the stand.</summary>
+    private static SceneObject PieceList(SceneObject canvas, SceneObject shelf)
+    {
+        var panel = UiBuild.Node(canvas, "PieceList", new Vector2(0f, 0.5f), new Vector2(170, -40), new Vector2(280, 900));
+        UiBuild.Decor(panel, "ui/panel_blue");
+        panel.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.MoveRight;
+        var pieces = PuzzlePieceTemplates.Pieces;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var (key, sprite) = pieces[i];
+            var template = PuzzlePieceTemplates.Build(key, sprite);
+            template.SetParent(shelf, worldPositionStays: false);
+            var button = SceneKit.PictureButton(panel, "Btn_" + key, sprite, Centre, new Vector2(0, 350 - 140 * i), new Vector2(130, 130));
+            // The whole cell takes the finger, holes in the sweets included.
+            button.Object.AddComponent<Image>().Color = Color.Clear;
+            button.Object.AddComponent<PuzzleItemCreater>().template = template;
+        }
+        return panel;
+    }
+
+    private static SceneObject Trash(SceneObject canvas)
+    {
+        var bin = UiBuild.Node(canvas, "Bin", new Vector2(1f, 0f), new Vector2(-150, 150), new Vector2(200, 200));
+        UiBuild.Decor(bin, "ui/trash");
+        var box = bin.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(170, 170);
+        box.IsTrigger = true;
+        bin.AddComponent<TrashCan>();
+        return bin;
+    }
+}

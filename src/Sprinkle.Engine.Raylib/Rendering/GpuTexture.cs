@@ -14,6 +14,11 @@ public sealed class GpuTexture
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>Rows sent so far, from the top; a picture is drawn once all of them are there.</summary>
+    public int RowsSent { get; internal set; }
+
+    public bool IsComplete => RowsSent >= Height;
+
     /// <summary>How many times the pixels were sent, the first upload included.</summary>
     public int Uploads { get; internal set; }
 }

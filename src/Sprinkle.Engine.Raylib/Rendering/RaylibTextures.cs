@@ -6,8 +6,9 @@ namespace Sprinkle.Engine.Raylib;
 /// <summary>
 /// Uploads textures on first use and again when their pixels change. Pixels go up top-down and premultiplied
 /// by alpha, so bilinear filtering never darkens the edges of transparent pictures. A picture still decoding is
-/// not drawn yet, and new pictures go up a few per frame (at most <see cref="FrameBudgetBytes"/>, at least one),
-/// so a scene built behind the loading screen reaches the GPU without a long frame; with
+/// not drawn yet, and new pictures go up a few per frame (at most <see cref="FrameBudgetBytes"/>; a picture larger
+/// than what is left of it goes up in bands of rows over several frames and is drawn once whole), so a scene built
+/// behind the loading screen reaches the GPU without a long frame; with
 /// <see cref="WaitForPictures"/> every picture of the frame is waited for and sent (the first frame). A file
 /// picture nobody reads drops its CPU copy once sent. GPU textures of released pictures, and of engine
 /// textures that were collected, are freed by the sweep.
@@ -15,12 +16,11 @@ namespace Sprinkle.Engine.Raylib;
 internal sealed unsafe class RaylibTextures : IDisposable
 {
     /// <summary>Bytes of new pictures sent per frame before the rest wait for the next frame.</summary>
-    public const long FrameBudgetBytes = 2L * 1024 * 1024;
+    public const long FrameBudgetBytes = 1L * 1024 * 1024;
 
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> _live = new();
     private byte[] _scratch = Array.Empty<byte>();
     private long _frameBytes;
-    private int _frameUploads;
     private bool _holding;
 
     /// <summary>Waits for decodes and ignores the budget (the first frame shows every picture).</summary>
@@ -38,7 +38,6 @@ internal sealed unsafe class RaylibTextures : IDisposable
         _holding = HoldNewPictures && !WaitForPictures;
         HoldNewPictures = false;
         _frameBytes = 0;
-        _frameUploads = 0;
         Deferred = 0;
     }
 
@@ -58,18 +57,28 @@ internal sealed unsafe class RaylibTextures : IDisposable
             var bytes = (long)image.Width * image.Height * 4;
             if (!WaitForPictures)
             {
-                if (_holding || !image.IsDecoded || (_frameUploads > 0 && _frameBytes + bytes > FrameBudgetBytes))
+                if (_holding || !image.IsDecoded || _frameBytes >= FrameBudgetBytes)
                 {
                     image.StartDecode();
                     Deferred++;
                     return 0;
                 }
+                if (_frameBytes + bytes > FrameBudgetBytes)
+                {
+                    gpu = Create(image, whole: false);
+                    image.BackendHandle = gpu;
+                    return SendRows(image, gpu) ? gpu.Id : 0;
+                }
             }
             _frameBytes += bytes;
-            _frameUploads++;
-            gpu = Create(image);
+            gpu = Create(image, whole: true);
             image.BackendHandle = gpu;
             image.DropPixelsIfUnread();
+        }
+        else if (!gpu.IsComplete)
+        {
+            if (WaitForPictures) image.WaitPixels();
+            return SendRows(image, gpu) ? gpu.Id : 0;
         }
         else
         {
@@ -79,15 +88,23 @@ internal sealed unsafe class RaylibTextures : IDisposable
         return gpu.Id;
     }
 
-    private GpuTexture Create(ImageTexture image)
+    /// <summary>A GPU texture with the picture in it, or only its storage when the rows follow by bands.</summary>
+    private GpuTexture Create(ImageTexture image, bool whole)
     {
         image.TakeUpload(fullUpload: true);
-        var pixels = image.WaitPixels();
-        var data = Prepare(pixels, pixels.Bounds);
         uint id;
-        fixed (byte* p = data)
-            id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        var gpu = new GpuTexture(id, image.Width, image.Height) { Uploads = 1 };
+        if (whole)
+        {
+            var pixels = image.WaitPixels();
+            var data = Prepare(pixels, pixels.Bounds);
+            fixed (byte* p = data)
+                id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        else
+        {
+            id = Rlgl.LoadTexture(null, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        var gpu = new GpuTexture(id, image.Width, image.Height) { Uploads = 1, RowsSent = whole ? image.Height : 0 };
         if (id == 0)
         {
             Log.Warning($"Texture {image.Key} could not be uploaded");
@@ -102,6 +119,32 @@ internal sealed unsafe class RaylibTextures : IDisposable
         _live.Add((new WeakReference<Texture>(image), gpu));
         Bytes += (long)image.Width * image.Height * 4;
         return gpu;
+    }
+
+    /// <summary>Sends the next rows from the top that fit this frame's budget (all of them when waiting for
+    /// pictures); true once the picture is whole.</summary>
+    private bool SendRows(ImageTexture image, GpuTexture gpu)
+    {
+        var rowBytes = (long)image.Width * 4;
+        var left = gpu.Height - gpu.RowsSent;
+        var rows = WaitForPictures ? left : (int)Math.Min(left, (FrameBudgetBytes - _frameBytes) / rowBytes);
+        if (rows <= 0 || !image.IsDecoded)
+        {
+            image.StartDecode();
+            Deferred++;
+            return false;
+        }
+        var pixels = image.WaitPixels();
+        // Rows counted from the top; the picture's own rows count from the bottom.
+        var block = new PixelRect(0, gpu.Height - gpu.RowsSent - rows, gpu.Width, rows);
+        var data = Prepare(pixels, block);
+        fixed (byte* p = data)
+            Rlgl.UpdateTexture(gpu.Id, 0, gpu.RowsSent, gpu.Width, rows, PixelFormat.UncompressedR8G8B8A8, p);
+        gpu.RowsSent += rows;
+        _frameBytes += rows * rowBytes;
+        if (!gpu.IsComplete) return false;
+        image.DropPixelsIfUnread();
+        return true;
     }
 
     // Only the block changed since the last upload goes to the GPU.

@@ -11,7 +11,8 @@ namespace Sprinkle.Game;
 public static class ConsentTemplates
 {
     public const string CanvasName = "PrivacyCanvas";
-    public const int SortingOrder = 1200;
+    /// <summary>Above the screen and its menu, below the loader's fade.</summary>
+    public const int SortingOrder = 900;
     private static readonly Color Ink = Color.FromHex("#4E342E");
     private static readonly Color Rim = Color.FromHex("#8D6E63");
 
@@ -84,25 +85,35 @@ public static class ConsentTemplates
         Dim(bg);
         var bgView = bg.AddComponent<ViewItemDisplay>();
         bgView.displayAnimType = DisplayAnimType.FadeFast;
-        var content = Card(root, "content", new Vector2(1100, 760));
-        Title(content, "Help & privacy", "帮助与隐私");
-        TextButton(content, "PrivacyBtn", "ui/button_yellow", new Vector2(0, 140), new Vector2(620, 120), "Privacy note", "隐私说明");
-        // The personalisation switch matters only where the channel asks for permissions.
+        // The personalisation switch matters only where the channel asks for permissions; the store's own
+        // privacy page is a domestic one; a web page only where the build was given one.
         var withSwitch = channel is ADType.Honor or ADType.Vivo;
-        var row = UiBuild.Node(content, "SwitchRow", SceneKit.Centre, new Vector2(-130, -10), new Vector2(640, 110));
+        var withStorePage = !IsOverseas(channel);
+        var withWeb = PrivacyPages.Of(canvas.Host).For(brand).Length > 0;
+        var rows = 1 + (withSwitch ? 1 : 0) + (withStorePage ? 1 : 0) + (withWeb ? 1 : 0);
+        const float Row = 140f;
+        var height = 240f + rows * Row + 40f;
+        var content = Card(root, "content", new Vector2(1100, height));
+        Title(content, "Help & privacy", "帮助与隐私");
+        var y = height / 2f - 240f - Row / 2f + 40f;
+        TextButton(content, "PrivacyBtn", "ui/button_yellow", new Vector2(0, y), new Vector2(620, 120), "Privacy note", "隐私说明");
+        // The switch is found by its place: a child of the panel's content.
+        var row = UiBuild.Node(content, "SwitchRow", SceneKit.Centre, new Vector2(-130, y - Row), new Vector2(640, 110));
         Words(row, Vector2.Zero, new Vector2(640, 110), "Personalised recommendations", "个性化推荐", 40);
-        var sw = Switch(content, "SwitchBtn", new Vector2(330, -10), on: true);
+        var sw = Switch(content, "SwitchBtn", new Vector2(330, y - Row), on: true);
         row.SetActive(withSwitch);
         sw.Object.SetActive(withSwitch);
-        if (!IsOverseas(channel))
+        if (withSwitch) y -= Row;
+        if (withStorePage)
         {
-            var native = TextButton(content, "ChannelPrivacyBtn", "ui/button_blue", new Vector2(0, -160), new Vector2(620, 120), "The store's privacy page", "应用商店隐私页");
+            y -= Row;
+            var native = TextButton(content, "ChannelPrivacyBtn", "ui/button_blue", new Vector2(0, y), new Vector2(620, 120), "The store's privacy page", "应用商店隐私页");
             native.Object.AddComponent<YinSiViewOpenBtn>();
         }
-        // A web page only where the build was given one; an empty address would open nothing.
-        if (PrivacyPages.Of(canvas.Host).For(brand).Length > 0)
+        if (withWeb)
         {
-            var web = TextButton(content, "WebPrivacyBtn", "ui/button_green", new Vector2(0, -290), new Vector2(620, 110), "Privacy policy online", "网上的隐私政策");
+            y -= Row;
+            var web = TextButton(content, "WebPrivacyBtn", "ui/button_green", new Vector2(0, y), new Vector2(620, 120), "Privacy policy online", "网上的隐私政策");
             web.Object.AddComponent<PrivacyPolicyBtn>();
         }
         var close = SceneKit.PictureButton(content, "CloseBtn", "ui/button_close", new Vector2(1f, 1f), new Vector2(-50, -50), new Vector2(130, 130)).WithClickSound();
@@ -130,10 +141,10 @@ public static class ConsentTemplates
     private static YinSiZhengCeView BuildOverseasText(SceneObject canvas)
     {
         var root = Dimmed(canvas, "PrivacyText");
-        PrivacyTextCard.Build(root, canvas, new PrivacyTextPanel());
+        var view = root.AddComponent<YinSiZhengCeView>();
+        PrivacyTextCard.Build(root, canvas, view.panel);
         var display = root.AddComponent<ViewItemDisplay>();
         display.displayAnimType = DisplayAnimType.FadeFast;
-        var view = root.AddComponent<YinSiZhengCeView>();
         return view;
     }
 

@@ -7,7 +7,8 @@ namespace Sprinkle.Game;
 /// a rate button, a "later" button and a close button. It starts hidden; the panel decides when it shows.</summary>
 public static class RateUsTemplate
 {
-    public const int SortingOrder = 1100;
+    /// <summary>Above the screen and its menu, below the loader's fade, so it appears as the map does.</summary>
+    public const int SortingOrder = 800;
     private static readonly Color Ink = Color.FromHex("#4E342E");
     private static readonly Color Rim = Color.FromHex("#8D6E63");
 

@@ -10,7 +10,8 @@ namespace Sprinkle.Game;
 /// </summary>
 public static class RewardTemplates
 {
-    public const int ViewsSortingOrder = 1500;
+    /// <summary>Above the screen and its menu, below the loader's fade.</summary>
+    public const int ViewsSortingOrder = 950;
     private static readonly Color Ink = Color.FromHex("#5D4037");
 
     public static void Register(GameHost host) => host.Templates.Register(RewardBtn.TemplatePath, BuildLock);

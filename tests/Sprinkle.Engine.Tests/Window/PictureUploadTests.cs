@@ -1,8 +1,10 @@
 using System.Numerics;
+using Sprinkle.Engine.Raylib;
 
 namespace Sprinkle.Engine.Tests.Window;
 
-/// <summary>New pictures reach the GPU a few per frame, once decoded, and file pictures then drop their CPU copy.</summary>
+/// <summary>New pictures reach the GPU a budget of bytes per frame (a large one in bands of rows), once decoded,
+/// and file pictures then drop their CPU copy.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class PictureUploadTests
 {
@@ -26,22 +28,68 @@ public sealed class PictureUploadTests
         try
         {
             var perFrame = new List<int>();
-            for (var frame = 0; frame < 10 && pictures.Any(p => p.BackendHandle is null); frame++)
+            for (var frame = 0; frame < 64 && pictures.Any(p => !Whole(p)); frame++)
             {
-                var before = pictures.Count(p => p.BackendHandle is not null);
+                var before = pictures.Count(Whole);
                 _window.RenderAndCapture(list);
-                perFrame.Add(pictures.Count(p => p.BackendHandle is not null) - before);
+                perFrame.Add(pictures.Count(Whole) - before);
             }
 
-            Assert.All(pictures, p => Assert.NotNull(p.BackendHandle));
-            Assert.True(perFrame.Count >= 3, $"sent as {string.Join(", ", perFrame)}");
-            Assert.All(perFrame, n => Assert.InRange(n, 1, 2));
+            Assert.All(pictures, p => Assert.True(Whole(p)));
+            // 24 MiB at most one budget a frame, so no frame finishes two of these.
+            var budget = 1024 * 1024;
+            Assert.True(perFrame.Count >= 6 * 4 * 1024 * 1024 / budget, $"sent as {string.Join(", ", perFrame)}");
+            Assert.All(perFrame, n => Assert.InRange(n, 0, 1));
             Assert.All(pictures, p => Assert.False(p.IsDecoded, "the CPU copy stayed after upload"));
         }
         finally
         {
             backend.WaitForPictures = true;
         }
+    }
+
+    [DisplayFact]
+    public void APictureSentInBandsIsDrawnOnlyWhenWholeAndLooksAsIfSentAtOnce()
+    {
+        var backend = _window.Backend;
+        var banded = new ImageTexture("bands", 1024, 1024, () => Halves(1024, 1024));
+        var atOnce = new ImageTexture("at-once", 1024, 1024, () => Halves(1024, 1024));
+        DrawList Showing(Texture t)
+        {
+            var list = new DrawList { ClearColor = Color.Black };
+            list.AddQuad(new Vector2(0, 0), new Vector2(200, 0), new Vector2(200, 200), new Vector2(0, 200), Color.White, t);
+            return list;
+        }
+        var reference = _window.RenderAndCapture(Showing(atOnce));
+        banded.WaitPixels();
+
+        var frames = new List<PixelImage>();
+        backend.WaitForPictures = false;
+        try
+        {
+            for (var i = 0; i < 16 && !Whole(banded); i++) frames.Add(_window.RenderAndCapture(Showing(banded)));
+        }
+        finally
+        {
+            backend.WaitForPictures = true;
+        }
+
+        Assert.True(frames.Count >= 4, $"whole after {frames.Count} frames");
+        Assert.All(frames.SkipLast(1), f => Assert.Equal(new Rgba32(0, 0, 0, 255), f.GetPixel(100, 150)));
+        foreach (var (x, y) in new[] { (100, 150), (100, 50) })
+            Assert.Equal(reference.GetPixel(x, y), frames[^1].GetPixel(x, y));
+        Assert.NotEqual(reference.GetPixel(100, 150), reference.GetPixel(100, 50));
+    }
+
+    private static bool Whole(ImageTexture t) => t.BackendHandle is GpuTexture { IsComplete: true };
+
+    // The upper half red, the lower half blue.
+    private static PixelImage Halves(int w, int h)
+    {
+        var image = new PixelImage(w, h);
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++) image.SetPixel(x, y, y >= h / 2 ? new Rgba32(230, 20, 20, 255) : new Rgba32(20, 20, 230, 255));
+        return image;
     }
 
     [DisplayFact]

@@ -29,6 +29,8 @@ public class BatchDropAndEggTests
     [InlineData(4, 1, new[] { 4 })]
     [InlineData(5, 2, new[] { 3, 2 })]
     [InlineData(6, 4, new[] { 2, 2, 2, 0 })]
+    // No taps set counts as one, so the step cannot wait for good.
+    [InlineData(3, 0, new[] { 3 })]
     public void EveryTapDropsOneBatch(int count, int taps, int[] batches)
     {
         var (s, drop, items, spots) = Batches(count, taps);

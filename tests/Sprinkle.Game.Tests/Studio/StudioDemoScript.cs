@@ -123,26 +123,7 @@ internal sealed class StudioDemoScript
     /// <summary>Drags the brush in rows over the face so its tip passes every part of the make-up.</summary>
     public void BrushFace(string item)
     {
-        var tool = Find("Canvas/Studio/Brush");
-        var tip = tool.Find("Tip")!;
-        var target = Variant(DressType.EyeShadow, item);
-        var grip = _pointer.ScreenPointOf(tool) - _pointer.ScreenPointOf(tip);
-        var view = ViewSpace.Of(_host);
-        Vector2 FingerAt(float x, float y) => view.WorldToScreen(target.Transform.TransformPoint(new Vector3(x, y, 0f))) + grip;
-
-        _pointer.Down(_pointer.ScreenPointOf(tool));
-        Run(0.1f);
-        var row = 0;
-        for (var y = 100f; y >= -100f; y -= 22f, row++)
-        {
-            var (from, to) = row % 2 == 0 ? (-110f, 110f) : (110f, -110f);
-            _pointer.DragTo(FingerAt(from, y), 3);
-            _pointer.DragTo(FingerAt(to, y), 12);
-            Drain();
-            Run(0.2f);
-        }
-        _pointer.Up();
-        Drain();
+        StudioVisitScript.BrushRows(_host, _pointer, Find("Canvas/Studio/Brush"), Variant(DressType.EyeShadow, item), Run, Drain);
         Run(0.8f);
     }
 

@@ -99,28 +99,33 @@ internal sealed class StudioVisitScript
     public void BrushFace()
     {
         var tool = Find("Tool_Makeup");
+        BrushRows(_host, _pointer, tool, Find(MakeupItem), Run, Drain, row => { if (row == 6) Shot("4a-brushing"); });
+        Run(0.5f);
+        Assert.Equal(new System.Numerics.Vector2(20, 60), UiBuild.Rect(tool).AnchoredPosition);   // back at its place
+    }
+
+    /// <summary>Holds the brush and sweeps its tip in rows across a 220 x 220 make-up picture, then lets go.</summary>
+    public static void BrushRows(GameHost host, SyntheticPointer pointer, SceneObject tool, SceneObject item, Action<float> run, Action drain, Action<int>? afterRow = null)
+    {
         var tip = tool.Find("Tip")!;
-        var item = Find(MakeupItem);
-        var grip = _pointer.ScreenPointOf(tool) - _pointer.ScreenPointOf(tip);
-        var view = ViewSpace.Of(_host);
+        var grip = pointer.ScreenPointOf(tool) - pointer.ScreenPointOf(tip);
+        var view = ViewSpace.Of(host);
         Vector2 FingerAt(float x, float y) => view.WorldToScreen(item.Transform.TransformPoint(new Vector3(x, y, 0f))) + grip;
 
-        _pointer.Down(_pointer.ScreenPointOf(tool));
-        Run(0.1f);
+        pointer.Down(pointer.ScreenPointOf(tool));
+        run(0.1f);
         var row = 0;
         for (var y = 100f; y >= -100f; y -= 22f, row++)
         {
             var (from, to) = row % 2 == 0 ? (-110f, 110f) : (110f, -110f);
-            _pointer.DragTo(FingerAt(from, y), 3);
-            _pointer.DragTo(FingerAt(to, y), 12);
-            Drain();
-            Run(0.2f);
-            if (row == 6) Shot("4a-brushing");
+            pointer.DragTo(FingerAt(from, y), 3);
+            pointer.DragTo(FingerAt(to, y), 12);
+            drain();
+            run(0.2f);
+            afterRow?.Invoke(row);
         }
-        _pointer.Up();
-        Drain();
-        Run(0.5f);
-        Assert.Equal(new System.Numerics.Vector2(20, 60), UiBuild.Rect(tool).AnchoredPosition);   // back at its place
+        pointer.Up();
+        drain();
     }
 
     /// <summary>The tick, the photo taken and kept, and the photo view closed: back on the map.</summary>

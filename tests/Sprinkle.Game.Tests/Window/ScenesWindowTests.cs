@@ -129,10 +129,11 @@ public sealed class ScenesWindowTests : IDisposable
         var pin = Box(Find("Canvas/MapView/ScrollView/Viewport/Content/Walk/Pack1").GetDescendants().First(d => d.Name == "Pin"));
         Assert.True(Share(zoomed, pin, IsPink) > 0.1, "the pin is drawn on its way");
 
-        // The level is not built yet: the loader covers the screen and comes back to the map.
+        // The loader covers the screen and brings up the level.
         var covered = RunUntil(3f, () => loader.IsLoading && !loader.IsFadingOut && loader.FadeImage!.Color.A >= 1f, "road-4-covered.png");
         Assert.True(MeanLuminance(covered) < 20, $"covered luminance {MeanLuminance(covered):0}");
-        Assert.Contains(_log.Lines, l => l.Message.Contains("Scene \"Level2\" is missing"));
+        RunUntil(6f, () => host.Scenes.ActiveScene.Name == Level2Scene.Name, "road-5-level.png");
+        Assert.Equal(Level2Scene.Name, host.Scenes.ActiveScene.Name);
     }
 
     private static Vector2 Centre((int X0, int Y0, int X1, int Y1) b) => new((b.X0 + b.X1) / 2f, (b.Y0 + b.Y1) / 2f);

@@ -19,13 +19,16 @@ public class Lv2QiaoKeLiFangRuAnim : Behaviour
     public int currentClickTime;
     public GameEvent finEvent = new();
 
+    /// <summary>At least one tap: with none set, the items could never drop and the step would wait for good.</summary>
+    private int Taps => Math.Max(1, clickTime);
+
     public void Play() => PlayOneTime();
 
     public void PlayOneTime()
     {
         Log.Debug("PlayOneTime");
-        if (currentClickTime >= clickTime) return;
-        var batch = (int)Math.Ceiling(items.Length / (double)clickTime);
+        if (currentClickTime >= Taps) return;
+        var batch = (int)Math.Ceiling(items.Length / (double)Taps);
         var from = batch * currentClickTime;
         var to = Math.Min(batch * (currentClickTime + 1), items.Length);
         for (var i = from; i < to; i++)
@@ -43,7 +46,7 @@ public class Lv2QiaoKeLiFangRuAnim : Behaviour
             });
         }
         currentClickTime++;
-        if (currentClickTime >= clickTime) this.After(FinishDelay, Finish);
+        if (currentClickTime >= Taps) this.After(FinishDelay, Finish);
     }
 
     public void Finish() => finEvent.Invoke();

@@ -26,9 +26,10 @@ public class PlotDialogueDisplayCreater : Behaviour
         foreach (var bg in bgs)
         {
             if (View(bg) is not { } view) continue;
-            // A view made in the same batch sets itself up after this page: its start flags carry the choice.
             view.HideAtStart = !bgDisplay;
             view.ShowAtStart = bgDisplay;
+            // A view made in the same batch has not recorded its resting look yet: its start flags carry the choice.
+            if (view.viewItem.itemInfos.Count == 0) continue;
             if (bgDisplay) view.ShowImmediately();
             else view.HideImmediately();
         }

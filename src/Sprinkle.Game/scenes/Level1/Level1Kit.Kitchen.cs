@@ -3,49 +3,9 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-// The kitchen around the steps, shared by the levels: the zooms, the shelf, the stirring hint, list panels, the oven.
+// Shared by the level kitchens: list panels on the right and the oven.
 public static partial class Level1Kit
 {
-    /// <summary>A zoom of the one kitchen view toward <paramref name="side"/>; a level's two zooms share the normal pose.</summary>
-    public static ScaleController Zoom(SceneObject canvas, string name, SceneObject view, Vector2 side, float scale)
-    {
-        var zoom = UiBuild.Node(canvas, name, Mid, Vector2.Zero, Vector2.Zero).AddComponent<ScaleController>();
-        zoom.targetRect = UiBuild.Rect(view);
-        zoom.zoomScale = new Vector3(scale, scale, 1f);
-        zoom.zoomPos = new Vector3(-side * scale + side * 0.45f, 0f);
-        zoom.onlyMoveX = false;
-        zoom.durationTime = 1f;
-        return zoom;
-    }
-
-    /// <summary>Things standing on the kitchen shelf, swaying a little.</summary>
-    public static void Shelf(SceneObject background, (string Key, Vector2 At, float Size)[] things)
-    {
-        for (var i = 0; i < things.Length; i++)
-        {
-            var t = Pic(background, "Shelf" + (i + 1), things[i].Key, things[i].At, new Vector2(things[i].Size, things[i].Size));
-            UiBuild.Rect(t).Pivot = new Vector2(0.5f, 0f);
-            UiBuild.Rect(t).AnchoredPosition = things[i].At - new Vector2(0, things[i].Size / 2f);
-            SceneKit.Swing(t, 3f, 1.6f + 0.2f * i);
-        }
-    }
-
-    /// <summary>A hand going round and round over a bowl while the stirring waits, so the child sees what to do.</summary>
-    public static void StirHint(SceneObject stir)
-    {
-        var ring = new List<Transform?>();
-        for (var i = 0; i < 8; i++)
-        {
-            var a = MathF.PI / 2f - i * MathF.PI / 4f;
-            ring.Add(Spot(stir, "Round" + i, new Vector2(MathF.Cos(a) * 170f, MathF.Sin(a) * 70f)).Transform);
-        }
-        var hand = Pic(stir, "HintHand", "ui/hand", ring[0] is RectTransform r ? r.AnchoredPosition : Vector2.Zero, new Vector2(150, 150));
-        var path = hand.AddComponent<UIMovePath>();
-        path.posArray = ring;
-        path.timeArray = [2f];
-        hand.AddComponent<UIMovePathAutoLoop>();
-    }
-
     /// <summary>A scrolling list panel on the right, its entries going under the returned content.</summary>
     public static (SceneObject Panel, SceneObject Content) ListPanel(SceneObject part, string name)
     {

@@ -72,4 +72,20 @@ public static partial class Level1Scene
         ctrl.rotatingTouchControl = knob;
         return ctrl;
     }
+
+    // A hand going round and round over the bowl while the stirring waits, so the child sees what to do.
+    internal static void StirHint(SceneObject stir)
+    {
+        var ring = new List<Transform?>();
+        for (var i = 0; i < 8; i++)
+        {
+            var a = MathF.PI / 2f - i * MathF.PI / 4f;
+            ring.Add(Spot(stir, "Round" + i, new Vector2(MathF.Cos(a) * 170f, MathF.Sin(a) * 70f)).Transform);
+        }
+        var hand = Pic(stir, "HintHand", "ui/hand", ring[0] is RectTransform r ? r.AnchoredPosition : Vector2.Zero, new Vector2(150, 150));
+        var path = hand.AddComponent<UIMovePath>();
+        path.posArray = ring;
+        path.timeArray = [2f];
+        hand.AddComponent<UIMovePathAutoLoop>();
+    }
 }

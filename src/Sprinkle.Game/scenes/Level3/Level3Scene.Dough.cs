@@ -118,7 +118,7 @@ public static partial class Level3Scene
 
         var knead = UiBuild.Node(part, "Knead", Mid, BowlAt + new Vector2(0, 60), new Vector2(600, 360));
         knead.AddComponent<Image>().Color = Color.Clear;
-        StirHint(knead);
+        Level1Scene.StirHint(knead);
         var control = knead.AddComponent<RotatingTouchControl>();
         control.durationTime = 2.5f;
         control.rotateItem = turner.Transform;

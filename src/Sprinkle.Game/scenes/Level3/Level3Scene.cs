@@ -14,7 +14,6 @@ public static partial class Level3Scene
 {
     public const string Name = "Level3";
     public const int LevelIndex = 2;
-    public const float ZoomScale = 1.35f;
 
     /// <summary>Where the left zoom centres the mixing bowl.</summary>
     public static readonly Vector2 BowlSide = new(-150, -170);
@@ -24,14 +23,10 @@ public static partial class Level3Scene
     public static void Build(SceneBuildContext ctx)
     {
         var canvas = UiBuild.Canvas("Canvas");
-        Shelf(SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f)).Object,
-        [
-            ("food/milk", new(-760, 262), 120f), ("tool/jar", new(-630, 268), 130f), ("food/cupcake", new(-500, 258), 110f),
-            ("fruit/cherries", new(-380, 250), 90f), ("tool/teapot", new(-260, 268), 140f),
-        ]);
+        Level1Scene.Shelf(SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f)).Object);
         var view = UiBuild.Stretch(canvas, "View");
-        var left = Zoom(canvas, "LeftZoom", view, BowlSide, ZoomScale);
-        var right = Zoom(canvas, "RightZoom", view, -BowlSide, ZoomScale);
+        var left = Level1Scene.Zoom(canvas, "LeftZoom", view, BowlSide);
+        var right = Level1Scene.Zoom(canvas, "RightZoom", view, -BowlSide);
 
         var manager = canvas.AddComponent<Lv3GameManager>();
         manager.leftScaleCtrl = left;

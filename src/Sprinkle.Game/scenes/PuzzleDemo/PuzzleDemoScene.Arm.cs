@@ -24,11 +24,12 @@ public static partial class PuzzleDemoScene
 
         var bar = UiBuild.Node(o, "Tools", new Vector2(0.5f, 0f), new Vector2(60, 90), new Vector2(1200, 150));
         UiBuild.Decor(bar, "ui/panel");
-        var minus = Round(bar, "Smaller", "ui/button_round", new Vector2(-500, 0), "-");
+        var minus = Round(bar, "Smaller", "ui/button_round", new Vector2(-510, 0), "-");
         var slider = Slider(bar);
-        var plus = Round(bar, "Bigger", "ui/button_round", new Vector2(90, 0), "+");
-        var left = Round(bar, "TurnLeft", "studio/arrow_left", new Vector2(300, 0), null);
-        var right = Round(bar, "TurnRight", "studio/arrow_right", new Vector2(470, 0), null);
+        var plus = Round(bar, "Bigger", "ui/button_round", new Vector2(100, 0), "+");
+        var left = Round(bar, "TurnLeft", "studio/arrow_left", new Vector2(250, 0), null);
+        var right = Round(bar, "TurnRight", "studio/arrow_right", new Vector2(390, 0), null);
+        var middle = Round(bar, "ToMiddle", "ui/button_hand", new Vector2(520, 0), null).WithClickSound();
 
         var arm = o.AddComponent<OperatingArmCtrl>();
         arm.hand = UiBuild.Rect(hand);
@@ -41,6 +42,7 @@ public static partial class PuzzleDemoScene
         arm.rotateRightBtn = right;
         arm.rotateLeftBtn = left;
         arm.centerPos = UiBuild.Rect(factory);
+        middle.OnClick.AddListener(arm.MoveToCenter);
         return arm;
     }
 

@@ -46,6 +46,8 @@ public static partial class PuzzleDemoScene
 
         var list = PieceList(canvas, shelf);
         var trash = Trash(canvas);
+        // The wand pales every piece that no chain of touching pieces links to the stand.
+        var wand = SceneKit.PictureButton(canvas, "Check", "tool/magic_wand", new Vector2(1f, 0f), new Vector2(-150, 690), new Vector2(170, 170));
         var next = SceneKit.PictureButton(canvas, "Next", "ui/button_next", new Vector2(1f, 0f), new Vector2(-150, 420), new Vector2(200, 200)).WithClickSound();
         next.Object.AddComponent<ViewItemDisplay>();
         var arm = Arm(canvas, factory);
@@ -57,6 +59,11 @@ public static partial class PuzzleDemoScene
         board.nextBtn = next.Object;
         board.classBtn = list;
         board.finishMessage = new MyMessage(view, nameof(VictoryView.Victory), nameof(VictoryView), null);
+        wand.OnClick.AddListener(() =>
+        {
+            MyPlaySound.Play("小升级");
+            board.CheckAllItem();
+        });
         trash.SetAsLastSibling();
 
         GuideBuilder.Build(canvas);

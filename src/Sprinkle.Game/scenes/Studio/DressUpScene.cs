@@ -61,7 +61,9 @@ public static partial class DressUpScene
         var check = root.AddComponent<DressUpFinishCheck>();
         check.targetTypeNames.AddRange(StudioWardrobe.Categories.Select(c => c.Type));
 
-        var brush = BuildBrush(root).Transform;
+        var brushTool = BuildBrush(root, "Tool_" + StudioWardrobe.Makeup, new Vector2(20, 60));
+        brushTool.AddComponent<DressUpUseToolAnim>().item = brushTool.Find("Face")!.Transform;
+        var brush = brushTool.Transform;
         studio.dragImageChangeTypes = new Transform?[] { brush };
 
         var map = SceneKit.PictureButton(canvas, "MapBtn", "ui/button_map", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(140, 140)).WithClickSound();
@@ -102,9 +104,9 @@ public static partial class DressUpScene
     }
 
     /// <summary>The make-up brush: dragged over the face it paints the chosen make-up in and the old one out.</summary>
-    private static SceneObject BuildBrush(SceneObject root)
+    internal static SceneObject BuildBrush(SceneObject root, string name, Vector2 at)
     {
-        var tool = UiBuild.Node(root, "Tool_" + StudioWardrobe.Makeup, SceneKit.Centre, new Vector2(20, 60), new Vector2(230, 230));
+        var tool = UiBuild.Node(root, name, SceneKit.Centre, at, new Vector2(230, 230));
         var face = UiBuild.Stretch(tool, "Face");
         UiBuild.Decor(face, "studio/brush");
         tool.AddComponent<Image>().Color = Color.Clear;   // the whole square takes the finger
@@ -114,7 +116,6 @@ public static partial class DressUpScene
         drag.ResetPosWhenDragEnd = true;
         drag.UseStartPos = true;
         drag.Point = tip.Transform;
-        tool.AddComponent<DressUpUseToolAnim>().item = face.Transform;
         SceneKit.Swing(face, 6f, 1.4f);
         return tool;
     }

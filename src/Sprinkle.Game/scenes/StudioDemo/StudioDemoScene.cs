@@ -41,7 +41,7 @@ public static partial class StudioDemoScene
         PlaceLists(builder);
 
         BuildHatList(root, art);
-        var brush = BuildBrush(root);
+        var brush = DressUpScene.BuildBrush(root, "Brush", BrushAt);
         var next = SceneKit.PictureButton(root, "NextBtn", "ui/button_ok", SceneKit.Centre, new Vector2(-800, -380), new Vector2(210, 210)).WithClickSound();
         game.nextStepBtn = next.Object.AddComponent<ViewItemDisplay>();
         SceneKit.Bob(next.Object.Find("Face")!, 14f, 0.6f);
@@ -68,22 +68,5 @@ public static partial class StudioDemoScene
             UiBuild.Rect(list2).AnchoredPosition = ListAt;
             list2.SetAsLastSibling();
         }
-    }
-
-    /// <summary>The eye make-up brush: dragged over the face it paints the chosen make-up in and the old one out.</summary>
-    private static SceneObject BuildBrush(SceneObject root)
-    {
-        var tool = UiBuild.Node(root, "Brush", SceneKit.Centre, BrushAt, new Vector2(230, 230));
-        var face = UiBuild.Stretch(tool, "Face");
-        UiBuild.Decor(face, "studio/brush");
-        tool.AddComponent<Image>().Color = Color.Clear;   // the whole square takes the finger
-        var tip = UiBuild.Node(tool, "Tip", SceneKit.Centre, new Vector2(-80, -80), Vector2.Zero);
-        var drag = tool.AddComponent<UIDragFSM>();
-        drag.isTriggerWithDraging = true;
-        drag.ResetPosWhenDragEnd = true;
-        drag.UseStartPos = true;
-        drag.Point = tip.Transform;
-        SceneKit.Swing(face, 6f, 1.4f);
-        return tool;
     }
 }

@@ -138,5 +138,21 @@ public class PuzzleBoardTests
         Assert.Equal(-45f, Wrap(placed.Transform.EulerAngles.Z), 1);
     }
 
+    [Fact]
+    public void MovingTheHandToTheMiddleEndsTheEditThere()
+    {
+        using var rig = new PuzzleRig(b => b.AutoLoad = false).Started();
+        var standing = rig.Place("PuzzleCake", new Vector2(0, -150));
+        rig.S.Host.Step(2);
+        rig.DragOut(1, PlayScene.Ui(standing.Object) + new Vector2(0, 120));
+        rig.Arm.MoveToCenter();
+        rig.S.StepSeconds(0.3f);
+        Assert.True(rig.Arm.isActive);
+        rig.S.StepSeconds(0.4f);
+        Assert.False(rig.Arm.isActive || rig.Arm.isDraging);
+        var placed = rig.Pieces.Single(p => p.key == "PuzzleBiscuit");
+        Assert.True(Vector3.Distance(rig.Factory.Transform.Position, placed.Transform.Position) < 1e-3f);
+    }
+
     private static float Wrap(float a) => (a + 540f) % 360f - 180f;
 }

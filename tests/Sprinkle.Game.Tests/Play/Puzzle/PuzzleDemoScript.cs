@@ -16,6 +16,8 @@ internal sealed class PuzzleDemoScript : DemoScript
 
     public int Thrown { get; private set; }
 
+    public bool AllFirm { get; private set; }
+
     public override void Play()
     {
         var board = PuzzleCtrl.Instance!;
@@ -53,6 +55,9 @@ internal sealed class PuzzleDemoScript : DemoScript
                 Thrown++;
             }
         }
+        Tap(SceneObject.FindByName("Check")!);                 // the wand: every piece is chained to the stand
+        Run(0.3f);
+        AllFirm = board.GatherPieces().All(p => p.isFirm);
         var next = board.nextBtn!.GetComponent<ViewItemDisplay>()!;
         Until(() => next.isShowing && !next.isAnimPlaying, 2f, "the next button");
         Shot("3-tower");

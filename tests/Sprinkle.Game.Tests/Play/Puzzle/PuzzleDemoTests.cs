@@ -17,6 +17,7 @@ public class PuzzleDemoTests
         var saved = Prefs.GetString(PuzzleCtrl.SaveKey);
         Assert.Equal(6, saved.Split('|').Length - 1);
         Assert.Equal(2, script.Thrown);
+        Assert.True(script.AllFirm);
         Assert.True(game.Audio.CountOf("daojuchuxian") >= 2);
         Assert.True(game.Audio.CountOf(OperatingArmCtrl.ButtonSound) >= 3);
         Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Warning);

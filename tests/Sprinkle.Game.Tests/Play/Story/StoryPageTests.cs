@@ -56,7 +56,7 @@ public class StoryPageTests
         public readonly List<float> FinishedAt = new();
     }
 
-    private static Dialogue BuildDialogue(PlayScene s, bool withPeople)
+    private static Dialogue BuildDialogue(PlayScene s, bool withPeople, bool bgDisplay = true)
     {
         using var build = s.Host.BeginBuild();
         var o = s.Node("Dialogue", Vector2.Zero, new Vector2(1920, 1080), image: false);
@@ -67,6 +67,7 @@ public class StoryPageTests
         next.AddComponent<Button>();
         var page = o.AddComponent<PlotDialogueDisplayCreater>();
         page.nextBtn = next.GetComponent<Button>();
+        page.bgDisplay = bgDisplay;
         page.EditorInit();
         var d = new Dialogue { Page = page, Lines = lines.Select(l => l.Transform).ToArray(), People = people.Select(p => p.Transform).ToArray(), Bg = bg.Transform };
         page.finEvent.AddListener(() => d.FinishedAt.Add(s.Now));
@@ -120,6 +121,22 @@ public class StoryPageTests
         d.Page.Play();
         s.Host.Step();
         Assert.True(Showing(d.Lines[0]));
+    }
+
+    // whether the backgrounds are there from the start
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BackgroundsAreSeenFromTheStartOrComeInWithPlay(bool bgDisplay)
+    {
+        using var s = new PlayScene();
+        var d = BuildDialogue(s, withPeople: false, bgDisplay);
+        s.Host.Step();
+        var group = d.Bg.Object.GetComponent<CanvasGroup>()!;
+        Assert.Equal(bgDisplay ? 1f : 0f, group.Alpha);
+        d.Page.Play();
+        s.StepSeconds(1.5f);
+        Assert.Equal(1f, group.Alpha);
     }
 
     [Theory]

@@ -1,0 +1,202 @@
+using Sprinkle.Engine;
+using Sprinkle.Game.Tests.Levels.Level1;
+
+namespace Sprinkle.Game.Tests.Levels.Level2;
+
+/// <summary>
+/// Plays "Level2" the way a child does, with the pointer only, through the same gestures as the level 1
+/// player (drags, taps, rubs, arrow traces, stirring circles, carrying). It records the order in which the
+/// parts' screens came on, and may look at each part's busiest moment.
+/// </summary>
+internal sealed class Level2Player
+{
+    private readonly Level1Player _hands;
+    private readonly Action<int>? _moment;
+    private readonly List<int> _started = new();
+    private Lv2GameManager? _m;
+
+    public Level2Player(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment = null)
+    {
+        _moment = moment;
+        _hands = new Level1Player(host, pointer, () =>
+        {
+            frame();
+            Watch();
+        }, moment);
+    }
+
+    public Level1Player Hands => _hands;
+
+    /// <summary>Parts in the order their screens came on.</summary>
+    public IReadOnlyList<int> Started => _started;
+
+    private Lv2GameManager M => _m ??= SceneObject.FindFirst<Lv2GameManager>() ?? throw new InvalidOperationException("no level manager");
+
+    private LevelStep?[] Parts => [M.jianJiDanCtrl, M.qieShuiGuoCtrl, M.mianHuaTangCtrl, M.qiaoKeLiCtrl, M.pinTuCtrl];
+
+    private void Watch()
+    {
+        if (_m is null && SceneObject.FindFirst<Lv2GameManager>() is null) return;
+        var parts = Parts;
+        for (var i = 0; i < parts.Length; i++)
+            if (parts[i] is { } p && p.IsAlive() && p.Object.ActiveInHierarchy && !_started.Contains(i + 1)) _started.Add(i + 1);
+    }
+
+    private static bool BlackGone() => SceneObject.FindByName(BlackViewTransition.BlackName) is null;
+
+    private void WaitForPart(int n)
+        => _hands.Until(() => _started.Contains(n) && Parts[n - 1]!.Object.ActiveInHierarchy && BlackGone(), 30f, "part " + n);
+
+    private void Shown(Component c, string what)
+        => _hands.Until(() => c.Object.ActiveInHierarchy && Visible(c.Object) && BlackGone(), 20f, what);
+
+    // Seen and touchable: every canvas group above it lets rays through and is nearly opaque.
+    private static bool Visible(SceneObject o)
+    {
+        for (var x = o; x is not null; x = x.Parent)
+            if (x.GetComponent<CanvasGroup>() is { } g && (!g.BlocksRaycasts || g.Alpha < 0.9f)) return false;
+        return true;
+    }
+
+    public void PlayLevel()
+    {
+        _hands.Until(Level1Player.LoaderClear, 10f, "the loading screen to go");
+        WaitForPart(1);
+        Eggs((Lv2JianJiDanCtrl)Parts[0]!);
+        WaitForPart(2);
+        Fruit((Lv2QieShuiGuoCtrl)Parts[1]!);
+        WaitForPart(3);
+        Candy((Lv2MianHuaTangCtrl)Parts[2]!);
+        WaitForPart(4);
+        Chocolate((Lv2QiaoKeLiCtrl)Parts[3]!);
+        WaitForPart(5);
+        Plating((Lv2PinTuCtrl)Parts[4]!);
+    }
+
+    private void Eggs(Lv2JianJiDanCtrl p)
+    {
+        foreach (var egg in new[] { p.jiDanDrag1!, p.jiDanDrag2!, p.jiDanDrag3! })
+        {
+            _hands.Until(() => egg.Object.ActiveInHierarchy && egg.GetComponent<DragItem>()!.isActive, 12f, "the egg " + egg.Object.Name);
+            _hands.Drag(egg.Transform, egg.triggerPos!);
+            if (egg == p.jiDanDrag1)
+            {
+                _hands.StepSeconds(1.2f);
+                _moment?.Invoke(1);
+            }
+        }
+        _hands.Stir(p.rotatingTouchCtrl!);
+        Shown(p.dianGuoSwitch!, "the pan's switch");
+        _hands.Tap(p.dianGuoSwitch!);
+        _hands.FlyIn(p.youFlyItem!);
+        _hands.FlyIn(p.jiDanYeFlyItem!);
+        _hands.StepSeconds(3f);
+        _moment?.Invoke(11);
+        foreach (var cut in new[] { p.arrowOrbitBtn1!, p.arrowOrbitBtn2!, p.arrowOrbitBtn3!, p.arrowOrbitBtn4! })
+        {
+            _hands.Trace(cut);
+            if (cut == p.arrowOrbitBtn2)
+            {
+                _hands.StepSeconds(1f);
+                _moment?.Invoke(12);
+            }
+        }
+    }
+
+    private void Fruit(Lv2QieShuiGuoCtrl p)
+    {
+        foreach (var fruit in p.itemCtrls)
+            for (var i = 0; i < fruit!.BtnArray.Length; i++)
+            {
+                _hands.Trace(fruit.BtnArray[i]!);
+                if (i == 0 && fruit == p.itemCtrls[0])
+                {
+                    _hands.StepSeconds(1f);
+                    _moment?.Invoke(2);
+                }
+            }
+    }
+
+    private void Candy(Lv2MianHuaTangCtrl p)
+    {
+        _hands.FlyIn(p.flyItem1!);
+        _hands.FlyIn(p.flyItem2!);
+        var screwdriver = SceneObject.FindByName("Screwdriver")!.GetComponent<DragItem>()!;
+        var screws = SceneObject.FindAll<Lv2ShuGuiLuoSiAnim>();
+        for (var round = 0; round < screws.Count; round++)
+        {
+            _hands.Until(() => screwdriver.isActive && !screwdriver.isInAction && !screwdriver.isBackHomeAniming, 10f, "the screwdriver");
+            var next = screws.First(s => s.target is null);
+            _hands.Drag(screwdriver.Transform, next.Transform);
+            // A screw passed on the way takes the screwdriver first.
+            var docked = screws.First(s => s.target == screwdriver.Transform && !s.rotatingTouchControl!.isFinish);
+            if (round == 0)
+            {
+                _hands.StepSeconds(0.8f);
+                _moment?.Invoke(31);
+            }
+            _hands.Stir(docked.rotatingTouchControl!);
+        }
+        Shown(p.switchBtn!, "the machine's switch");
+        _hands.Tap(p.switchBtn!);
+        _hands.StepSeconds(1.2f);
+        _hands.Rub(p.dragFloat!);
+        _moment?.Invoke(3);
+        _hands.Trace(p.arrowOrbitBtn1!);
+        _hands.Trace(p.arrowOrbitBtn2!);
+    }
+
+    private void Chocolate(Lv2QiaoKeLiCtrl p)
+    {
+        _hands.FlyIn(p.shuiFly!);
+        Shown(p.switchBtn!.btn!, "the stove switch");
+        _hands.Tap(p.switchBtn.btn!);
+        var scissors = SceneObject.FindByName("Scissors")!;
+        var seam = SceneObject.FindByName("Seam")!;
+        Shown(scissors.Transform, "the scissors");
+        var pieces = p.qiaoKeLiFangRuAnim!.Object.GetComponent<ViewItemDisplay>()!;
+        _hands.Until(() => pieces is { isShowing: true, isAnimPlaying: false }, 10f, "the chocolate bar");
+        _hands.Drag(scissors.Transform, seam.Transform);
+        for (var i = 0; i < p.qiaoKeLiFangRuAnim!.clickTime; i++)
+        {
+            Shown(p.qiaoKeLiFangRuBtn!, "the drop button");
+            _hands.Tap(p.qiaoKeLiFangRuBtn!);
+            _hands.StepSeconds(0.6f);
+            if (i == 0) _moment?.Invoke(4);
+        }
+        _hands.Carry(p.lianRu!);
+        _moment?.Invoke(41);
+        _hands.FlyIn(p.niuNaiFly!);
+        _hands.FlyIn(p.baiTangFly!);
+        _hands.Stir(p.rotatingTouchControl!, momentPart: 42);
+    }
+
+    private void Plating(Lv2PinTuCtrl p)
+    {
+        var list = p.panZiView!;
+        _hands.Until(() => list.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 6f, "the plate list");
+        _hands.StepSeconds(1.6f);
+        _hands.Tap(list.Object.Find("Viewport/Content/PlateYellow")!.GetComponent<Button>()!);
+        _hands.Until(() => list.finishBtn!.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 5f, "the tick button");
+        _hands.Tap(list.finishBtn!);
+        PlaceAll(p.jiDan!);
+        _hands.FlyIn(p.qiaoKeLi!);
+        PlaceAll(p.taiYang!);
+        PlaceAll(p.shuLin!);
+        _hands.StepSeconds(1.6f);
+        _moment?.Invoke(5);
+    }
+
+    private void PlaceAll(RepeatedlyDragItemToChange stage)
+    {
+        var items = stage.DragItemParent!.Object.Children.ToList();
+        var spots = stage.TargetParent!.Object.Children.ToList();
+        _hands.Until(() => stage.DragItemParent.Object.GetComponent<CanvasGroup>() is { BlocksRaycasts: true }
+            && stage.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 20f, "the stage " + stage.Object.Name);
+        for (var i = 0; i < items.Count; i++)
+        {
+            _hands.Drag(items[i].Transform, spots[i].Transform);
+            _hands.StepSeconds(0.5f);
+        }
+    }
+}

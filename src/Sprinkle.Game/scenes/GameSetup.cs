@@ -30,6 +30,7 @@ public static class GameSetup
         Level2Scene.Register(host);
         Level3Scene.Register(host);
         Level4Scene.Register(host);
+        Level5Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);
         host.Catalog.Add(VictoryTestScene.Name, VictoryTestScene.Build);
         ViewsDemo.Register(host);

@@ -11,10 +11,12 @@ internal sealed class PartWatch
 {
     private readonly Func<Component?[]?> _parts;
     private readonly List<int> _started = new();
+    private readonly SyntheticPointer _pointer;
 
     public PartWatch(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment, Func<Component?[]?> parts)
     {
         _parts = parts;
+        _pointer = pointer;
         Hands = new Level1Player(host, pointer, () =>
         {
             frame();
@@ -46,9 +48,12 @@ internal sealed class PartWatch
     public T Part<T>(int n) where T : class
     {
         Hands.Until(() => _started.Contains(n) && _parts()![n - 1]!.Object.ActiveInHierarchy
-            && SceneObject.FindByName(BlackViewTransition.BlackName) is null, 30f, "part " + n);
+            && BlackGone(), 30f, "part " + n);
         return (_parts()![n - 1] as T)!;
     }
+
+    /// <summary>No black cross-fade over the scene.</summary>
+    public static bool BlackGone() => SceneObject.FindByName(BlackViewTransition.BlackName) is null;
 
     /// <summary>Drags every item of a plating game onto the spot its follow step aims at.</summary>
     public void DragAll(RepeatedlyDragItemToChange game, float maxWait = 15f)
@@ -61,6 +66,23 @@ internal sealed class PartWatch
             Hands.Drag(item.Transform, spot);
             Hands.StepSeconds(0.5f);
         }
+    }
+
+    /// <summary>Presses on a thing and carries it to a point without letting go.</summary>
+    public void Press(Transform what, Transform onto)
+    {
+        _pointer.Down(Hands.ScreenOf(what));
+        Hands.Frames(2);
+        _pointer.DragTo(Hands.ScreenOf(onto), 20);
+        while (_pointer.PendingFrames > 0) Hands.Frames(1);
+        Hands.Frames(1);
+    }
+
+    public void Release()
+    {
+        _pointer.Up();
+        while (_pointer.PendingFrames > 0) Hands.Frames(1);
+        Hands.Frames(1);
     }
 
     private void Watch()

@@ -6,6 +6,25 @@ namespace Sprinkle.Game;
 // Fruit cut on the board, the plate list and the plating stages, shared by the levels that end on a dish.
 public static partial class Level1Kit
 {
+    /// <summary>
+    /// The fruit-cutting screen: the board at <paramref name="at"/>, a bowl of fruit for show at the left, the
+    /// knife resting at the right, and the fruits cut one after another.
+    /// </summary>
+    public static Lv2QieShuiGuoCtrl FruitBoard(SceneObject part, Vector2 at, (string Key, Vector2 At, float Size, float Angle)[] basket,
+        string bowlKey, params (string Name, string[] Looks)[] fruits)
+    {
+        Pic(part, "Board", "tool/cutting_board", at + new Vector2(0, -20), new Vector2(800, 620));
+        var bowl = UiBuild.Node(part, "Basket", Mid, new Vector2(-640, -300), new Vector2(360, 360));
+        foreach (var b in basket) Pic(bowl, Title(b.Key), b.Key, b.At, new Vector2(b.Size, b.Size), b.Angle);
+        Fill(bowl, "Bowl", bowlKey);
+        var rest = Spot(part, "KnifeRest", new Vector2(620, -120));
+        var knife = Pic(part, "FruitKnife", "tool/knife", UiBuild.Rect(rest).AnchoredPosition, new Vector2(300, 300), -45f);
+        var ctrl = part.AddComponent<Lv2QieShuiGuoCtrl>();
+        ctrl.itemCtrls = fruits.Select(f => (Lv2QieShuiGuoItemCtrl?)Fruit(part, f.Name, f.Looks, knife.Transform, rest.Transform, at)).ToArray();
+        knife.SetAsLastSibling();
+        return ctrl;
+    }
+
     /// <summary>One fruit on the board at <paramref name="at"/>: its looks from whole to cut, one vertical arrow
     /// prompt and knife chop per cut.</summary>
     public static Lv2QieShuiGuoItemCtrl Fruit(SceneObject part, string name, string[] looks, Transform knife, Transform rest, Vector2 at)
@@ -136,5 +155,12 @@ public static partial class Level1Kit
         SceneKit.Swing(Pic(light, "Sparkles", "fx/sparkle", Vector2.Zero, new Vector2(900, 900)), 10f, 2f);
         light.SetActive(false);
         return light;
+    }
+
+    // "fruit/grapes" -> "Grapes": a prop's object name from its picture.
+    private static string Title(string key)
+    {
+        var name = key[(key.LastIndexOf('/') + 1)..];
+        return char.ToUpperInvariant(name[0]) + name[1..];
     }
 }

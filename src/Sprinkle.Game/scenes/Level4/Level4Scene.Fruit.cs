@@ -7,26 +7,8 @@ namespace Sprinkle.Game;
 // Part 2: fruit for the shrimp: a lemon cut in half, then in slices, and a kiwi cut once.
 public static partial class Level4Scene
 {
-    private static readonly Vector2 FruitAt = new(0, -150);
-
-    private static Lv2QieShuiGuoCtrl FruitPart(SceneObject view)
-    {
-        var part = Part(view, "Part2_Fruit");
-        Pic(part, "Board", "tool/cutting_board", FruitAt + new Vector2(0, -20), new Vector2(800, 620));
-        var basket = UiBuild.Node(part, "Basket", Mid, new Vector2(-640, -300), new Vector2(360, 360));
-        Pic(basket, "Cherries", "fruit/cherries", new Vector2(-80, 70), new Vector2(160, 160));
-        Pic(basket, "Peach", "fruit/peach", new Vector2(70, 80), new Vector2(170, 170), 15f);
-        Fill(basket, "Bowl", "tool/bowl");
-        var rest = Spot(part, "KnifeRest", new Vector2(620, -120));
-        var knife = Pic(part, "FruitKnife", "tool/knife", UiBuild.Rect(rest).AnchoredPosition, new Vector2(300, 300), -45f);
-
-        var ctrl = part.AddComponent<Lv2QieShuiGuoCtrl>();
-        ctrl.itemCtrls =
-        [
-            Fruit(part, "Lemon", ["fruit/lemon", "fruit/lemon_half", "fruit/lemon_slices"], knife.Transform, rest.Transform, FruitAt),
-            Fruit(part, "Kiwi", ["fruit/kiwi", "fruit/kiwi_half"], knife.Transform, rest.Transform, FruitAt),
-        ];
-        knife.SetAsLastSibling();
-        return ctrl;
-    }
+    private static Lv2QieShuiGuoCtrl FruitPart(SceneObject view) => FruitBoard(Part(view, "Part2_Fruit"), new Vector2(0, -150),
+        [("fruit/cherries", new Vector2(-80, 70), 160f, 0f), ("fruit/peach", new Vector2(70, 80), 170f, 15f)], "tool/bowl",
+        ("Lemon", ["fruit/lemon", "fruit/lemon_half", "fruit/lemon_slices"]),
+        ("Kiwi", ["fruit/kiwi", "fruit/kiwi_half"]));
 }

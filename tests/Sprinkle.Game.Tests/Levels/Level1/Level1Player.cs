@@ -59,7 +59,7 @@ internal sealed partial class Level1Player
         Frames(1);
     }
 
-    private Vector2 ScreenOf(Transform t) => ViewSpace.Of(_host).WorldToScreen(t is RectTransform rt ? rt.WorldCenter : t.Position);
+    public Vector2 ScreenOf(Transform t) => ViewSpace.Of(_host).WorldToScreen(t is RectTransform rt ? rt.WorldCenter : t.Position);
 
     private Vector2 ScreenOf(Component c) => ScreenOf(c.Transform);
 

@@ -13,6 +13,16 @@ public static class RecommendationDialogTemplate
 
     private static readonly Vector2 C = new(0.5f, 0.5f);
 
+    /// <summary>The exit dialog the back key opens on the build's channel (none where the native layer asks), and
+    /// on Honor overseas the changing promoted app in the corner.</summary>
+    public static void AddForChannel(SceneObject canvas)
+    {
+        var channel = AdBuild.Of(canvas.Host).Channel;
+        if (MyADManager.guoNeiList.Contains(channel)) Domestic();
+        else if (channel is ADType.Google or ADType.HonorHaiWai) Overseas();
+        if (channel == ADType.HonorHaiWai) PromoTileTemplate.ChangingTile(canvas);
+    }
+
     /// <summary>The domestic exit dialog.</summary>
     public static ExitWithRecommendedGame Domestic(SceneObject? parent = null)
     {

@@ -94,9 +94,15 @@ public class MoreGameButtonTests(FakeServerFixture fake) : IClassFixture<FakeSer
             road.StepSeconds(0.6f);
         }
         road.ToMap();
-        var tile = SceneObject.FindFirst<DivUzMoreGameBtn>(includeInactive: true)!;
-        Assert.Equal(shown, tile.Object.ActiveInHierarchy);
-        if (shown) Assert.NotEqual("", tile.item!.txt!.Value);
+        var tile = SceneObject.FindFirst<DivUzMoreGameBtn>(includeInactive: true);
+        Assert.Equal(shown, tile is { Object.ActiveInHierarchy: true });
+        if (shown) Assert.NotEqual("", tile!.item!.txt!.Value);
+
+        // The tile switches itself off on any other channel, wherever it is placed.
+        var stray = PromoTileTemplate.ChangingTile(UiBuild.Canvas("Stray"));
+        MyADManager.Instance!.aDType = ADType.Google;
+        road.Host.Step(2);
+        Assert.False(stray.Object.ActiveSelf);
     }
 
     [Fact]

@@ -162,4 +162,16 @@ public class OverseasServiceTests(FakeServerFixture fake) : IClassFixture<FakeSe
         Assert.False(KDInterAD.Instance!.isStandby);
         Assert.Empty(road.Host.Recorder.At(LogLevel.Error));
     }
+
+    [Fact]
+    public void AnOverlongListIsCutToWhatWasAskedFor()
+    {
+        using var road = new PromoRoad(fake, ADType.Google, host: "https://overseas.sprinkle.invalid");
+        road.Start();
+        var canvas = Canvas_Start_Honor_overseas.Instance!;
+        var apps = string.Join(",", Enumerable.Range(0, PromotedApps.MaxApps + 50).Select(i => $$"""{"app_bag":"a{{i}}"}"""));
+        canvas.ReadList("{\"status\":\"200\",\"data\":{\"apps\":[" + apps + "]}}");
+        Assert.Equal(PromotedApps.MaxApps, canvas.appInfoNum);
+        Assert.Equal(PromotedApps.MaxApps, canvas.appInfos.Count);
+    }
 }

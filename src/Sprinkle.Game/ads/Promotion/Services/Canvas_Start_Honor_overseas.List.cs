@@ -30,7 +30,7 @@ public partial class Canvas_Start_Honor_overseas
         Log.Info("获取数据 country:" + _country);
         Log.Info("获取数据 id:" + id);
         Log.Info("获取数据 limit:" + ListLimit);
-        var fields = new FormFields().Add("country", _country).Add("id", id).Add("limit", ListLimit);
+        var fields = new FormFields().Add("country", _country).Add("id", id).Add("limit", PromotedApps.MaxApps);
         WebRequests.Of(Host).PostForm(url, fields, r =>
         {
             LogDone(r);
@@ -54,7 +54,7 @@ public partial class Canvas_Start_Honor_overseas
                 Log.Info("获取数据失败");
                 return;
             }
-            var apps = json["data"]["apps"].Items.Where(a => a.IsObject).ToList();
+            var apps = json["data"]["apps"].Items.Where(a => a.IsObject).Take(PromotedApps.MaxApps).ToList();
             appInfoNum = apps.Count;
             appInfosAll = apps;
             appInfos = new List<JsonData>();

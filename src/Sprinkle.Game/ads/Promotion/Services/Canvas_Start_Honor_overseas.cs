@@ -11,7 +11,7 @@ public partial class Canvas_Start_Honor_overseas : Behaviour
 {
     public const string MacIpKey = "KDAD_MacIp";
     public const string ListChannel = "overseas appList";
-    public const int ListLimit = 1000;
+    public const int ListLimit = PromotedApps.MaxApps;
 
     public List<string> sceneNameList_NoBanner = new() { "start", "map" };
     public List<string> sceneNameList_ShowKDAD = new();

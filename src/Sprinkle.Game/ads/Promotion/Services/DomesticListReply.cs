@@ -35,7 +35,7 @@ public sealed class DomesticListReply
             Log.Warning("获取数据Error data.apps is not a list");
             return false;
         }
-        apps.AddRange(list.Items.Where(a => a.IsObject));
+        apps.AddRange(list.Items.Where(a => a.IsObject).Take(PromotedApps.MaxApps));
         return true;
     }
 }

@@ -3,6 +3,10 @@ namespace Sprinkle.Game;
 /// <summary>What both promotion services' app records have in common: package ids and random picks.</summary>
 public static class PromotedApps
 {
+    /// <summary>Most apps read from one reply: what the list request asks for; a longer reply is cut here so a
+    /// hostile or broken service cannot make thousands of tiles.</summary>
+    public const int MaxApps = 1000;
+
     /// <summary>The package id of a domestic store link: the text after its first "=", or the whole link.</summary>
     public static string PackageOf(string? link)
     {

@@ -60,6 +60,20 @@ public static partial class Level1Kit
         return ctrl;
     }
 
+    /// <summary>
+    /// The plating screen's dish at <paramref name="at"/>: the light behind it, the plates the list on the right
+    /// shows on it, and the layer the food is laid on.
+    /// </summary>
+    public static (SceneObject Light, SceneObject Dish, ScrollViewWithDressUpBtn List, SceneObject Food) Dish(SceneObject part, Vector2 at,
+        string[] names, string[] keys)
+    {
+        var light = Shine(part, at);
+        var dish = UiBuild.Node(part, "Dish", Mid, at, new Vector2(820, 820));
+        var plates = Plates(dish, names, keys);
+        var list = PlateList(part, plates, names, keys);
+        return (light, dish, list, UiBuild.Stretch(dish, "Food"));
+    }
+
     /// <summary>The plates the child picks from, each a look over the dish's whole box (the first one shown).</summary>
     public static SceneObject Plates(SceneObject dish, string[] names, string[] keys)
     {

@@ -179,9 +179,12 @@ public static class ConsentTemplates
         UiBuild.Localise(o, english, chinese);
     }
 
-    private static Button TextButton(SceneObject parent, string name, string key, Vector2 at, Vector2 size, string english, string chinese)
+    /// <summary>A picture button with words in both languages on its face; <paramref name="sound"/> off where the
+    /// component behind it plays its own click.</summary>
+    public static Button TextButton(SceneObject parent, string name, string key, Vector2 at, Vector2 size, string english, string chinese, bool sound = true)
     {
-        var button = SceneKit.PictureButton(parent, name, key, SceneKit.Centre, at, size).WithClickSound();
+        var button = SceneKit.PictureButton(parent, name, key, SceneKit.Centre, at, size);
+        if (sound) button.WithClickSound();
         var words = UiBuild.Stretch(button.Object.Find("Face")!, "Words", 24f, 20f, 24f, 14f);
         UiBuild.OutlinedLabel(words, english, 46, Color.White, Rim);
         UiBuild.Localise(words, english, chinese);

@@ -32,8 +32,9 @@ public static class RateUsTemplate
         UiBuild.Label(words, "Ask a grown-up to give us a rating.", 44, Ink);
         UiBuild.Localise(words, "Ask a grown-up to give us a rating.", "请大人帮我们打个分吧。");
 
-        var rate = TextButton(card, "RateBtn", "ui/button_green", new Vector2(190, -200), "Rate", "去评分");
-        var later = TextButton(card, "LaterBtn", "ui/button_blue", new Vector2(-190, -200), "Later", "以后再说");
+        var size = new Vector2(340, 130);
+        var rate = ConsentTemplates.TextButton(card, "RateBtn", "ui/button_green", new Vector2(190, -200), size, "Rate", "去评分", sound: false);
+        var later = ConsentTemplates.TextButton(card, "LaterBtn", "ui/button_blue", new Vector2(-190, -200), size, "Later", "以后再说", sound: false);
         var close = SceneKit.PictureButton(card, "CloseBtn", "ui/button_close", new Vector2(1f, 1f), new Vector2(-50, -50), new Vector2(120, 120));
 
         var panel = root.AddComponent<RateUsCtrl>();
@@ -41,14 +42,5 @@ public static class RateUsTemplate
         panel.cancelBtn1 = later;
         panel.cancelBtn2 = close;
         return panel;
-    }
-
-    private static Button TextButton(SceneObject card, string name, string key, Vector2 at, string english, string chinese)
-    {
-        var button = SceneKit.PictureButton(card, name, key, SceneKit.Centre, at, new Vector2(340, 130));
-        var words = UiBuild.Stretch(button.Object.Find("Face")!, "Words", 20f, 20f, 20f, 14f);
-        UiBuild.OutlinedLabel(words, english, 52, Color.White, Rim);
-        UiBuild.Localise(words, english, chinese);
-        return button;
     }
 }

@@ -1,23 +1,12 @@
 namespace Sprinkle.Game;
 
 /// <summary>A reward button that can be pressed, and is seen, only while a rewarded video is loaded.</summary>
-public class RewardBtnEnable : Behaviour
+public class RewardBtnEnable : RewardRefreshListener
 {
     public bool isChangeEnable = true;
     public bool isChangeDisplay = true;
 
-    protected override void OnEnable() => GameBus.Subscribe<RewardBtnEvent>(OnBusEvent);
-
-    protected override void OnDisable() => GameBus.Unsubscribe<RewardBtnEvent>(OnBusEvent);
-
-    protected override void OnStart() => Apply();
-
-    private void OnBusEvent(RewardBtnEvent e)
-    {
-        if (e.EventName == RewardBtnEvent.RefreshAllName) Apply();
-    }
-
-    private void Apply()
+    protected override void Apply()
     {
         var loaded = MyADManager.Instance is { IsRewardStandBY: true };
         var group = Object.GetOrAddComponent<CanvasGroup>();

@@ -138,6 +138,30 @@ public class PuzzleBoardTests
         Assert.Equal(-45f, Wrap(placed.Transform.EulerAngles.Z), 1);
     }
 
+    // key, presses, scale and z angle of the copy afterwards (it starts at scale 1.9, angle 0)
+    [Theory]
+    [InlineData("W", 2, 2f, 0f)]            // kept within the piece's largest scale
+    [InlineData("S", 1, 1.8f, 0f)]
+    [InlineData("A", 1, 1.9f, 10f)]
+    [InlineData("D", 1, 1.9f, 350f)]
+    public void KeysNudgeTheCopyOnTheArmWithinItsScaleRange(string key, int presses, float scale, float angle)
+    {
+        using var rig = new PuzzleRig(b => b.AutoLoad = false).Started();
+        var standing = rig.Place("PuzzleCake", new Vector2(0, -150));
+        rig.S.Host.Step(2);
+        rig.DragOut(1, PlayScene.Ui(standing.Object) + new Vector2(0, 120));
+        var copy = rig.Arm.dragItem!;
+        copy.Transform.LocalScale = new Vector3(1.9f, 1.9f, 1f);
+        for (var i = 0; i < presses; i++)
+        {
+            rig.S.Pointer.PressKey(key);
+            rig.S.Host.Step();
+        }
+        Assert.Equal(scale, copy.Transform.LocalScale.X, 3);
+        Assert.Equal(angle, copy.Transform.LocalEulerAngles.Z, 1);
+        Assert.Equal(0.5f, copy.scaleValue, 3);
+    }
+
     [Fact]
     public void MovingTheHandToTheMiddleEndsTheEditThere()
     {

@@ -16,6 +16,7 @@ public class SettingsMenuFlowTests
         { ViewsDemo.Name, true, true },
         { VictoryTestScene.Name, true, true },
         { Level1Scene.Name, true, true },
+        { Level2Scene.Name, true, true },
         { DressUpScene.Name, true, true },
         { KitchenDemoScene.Name, true, true },
     };

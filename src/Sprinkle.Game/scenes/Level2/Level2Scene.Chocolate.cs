@@ -56,20 +56,8 @@ public static partial class Level2Scene
         ctrl.lianRu = CondensedMilk(part, inPot, cream);
 
         // Stirring: circles over the pot with a spoon that follows the finger's turns.
-        var turn = UiBuild.Node(part, "SpoonTurn", Mid, PotAt + new Vector2(0, 200), Vector2.Zero);
-        var spoon = Pic(turn, "Spoon", "tool/spoon", new Vector2(60, 80), new Vector2(260, 260), 30f);
-        var blender = turn.AddComponent<BlenderAnim>();
-        blender.UnRotateSlot = spoon.Transform;
-        blender.jiaoBanBangView = View(spoon, DisplayAnimType.Fade);
+        var knob = Stirring(part, PotAt + new Vector2(0, 170), new Vector2(520, 260), "tool/spoon", new Vector2(260, 260), out var blender);
         ctrl.blenderAnim = blender;
-        var stir = UiBuild.Node(part, "Stir", Mid, PotAt + new Vector2(0, 170), new Vector2(520, 260));
-        stir.AddComponent<Image>().Color = Color.Clear;
-        Level1Scene.StirHint(stir);
-        var knob = stir.AddComponent<RotatingTouchControl>();
-        knob.durationTime = 2.5f;
-        knob.rotateItem = turn.Transform;
-        knob.ItemRotateAngle = -35f;
-        knob.soundName = "搅拌";
         ctrl.rotatingTouchControl = knob;
         return ctrl;
     }

@@ -70,14 +70,24 @@ public static partial class Level2Scene
     private static RotatingTouchControl Whisk(SceneObject parent, SceneObject bowl, Lv2JianJiDanCtrl ctrl)
     {
         var bowlAt = UiBuild.Rect(bowl).AnchoredPosition;
-        var turn = UiBuild.Node(parent, "WhiskTurn", Mid, bowlAt + new Vector2(0, 60), Vector2.Zero);
-        var whisk = Pic(turn, "Whisk", "tool/whisk", new Vector2(70, 90), new Vector2(300, 300), 20f);
-        var blender = turn.AddComponent<BlenderAnim>();
-        blender.UnRotateSlot = whisk.Transform;
-        blender.jiaoBanBangView = View(whisk, DisplayAnimType.Fade);
+        var knob = Stirring(parent, bowlAt + new Vector2(0, 40), new Vector2(540, 320), "tool/whisk", new Vector2(300, 300), out var blender);
         ctrl.blenderAnim = blender;
+        return knob;
+    }
 
-        var stir = UiBuild.Node(parent, "Stir", Mid, bowlAt + new Vector2(0, 40), new Vector2(540, 320));
+    /// <summary>
+    /// Stirring by circles over an area: a tool that goes round with the finger and stays upright (shown and
+    /// hidden through the returned blender), the hand that shows how, and the knob that counts the circles.
+    /// </summary>
+    private static RotatingTouchControl Stirring(SceneObject parent, Vector2 at, Vector2 area, string toolKey, Vector2 toolSize, out BlenderAnim blender)
+    {
+        var turn = UiBuild.Node(parent, "StirTurn", Mid, at + new Vector2(0, 20), Vector2.Zero);
+        var tool = Pic(turn, "StirTool", toolKey, new Vector2(70, 90), toolSize, 20f);
+        blender = turn.AddComponent<BlenderAnim>();
+        blender.UnRotateSlot = tool.Transform;
+        blender.jiaoBanBangView = View(tool, DisplayAnimType.Fade);
+
+        var stir = UiBuild.Node(parent, "Stir", Mid, at, area);
         stir.AddComponent<Image>().Color = Color.Clear;
         Level1Scene.StirHint(stir);
         var knob = stir.AddComponent<RotatingTouchControl>();

@@ -7,7 +7,7 @@ namespace Sprinkle.Game;
 /// A playground for the views: a panel whose groups come in with each preset, a row of items showing each
 /// display type, a progress bar, reward stars flying to a mark, a success burst and a language switch.
 /// </summary>
-public static class ViewsDemo
+public static partial class ViewsDemo
 {
     public const string Name = "ViewsDemo";
 
@@ -39,12 +39,20 @@ public static class ViewsDemo
         var ribbon = ViewsDemoKit.Picture(ctx, "Ribbon", root, "ui/ribbon", new Vector2(0, 440), new Vector2(760, 170));
         ViewsDemoKit.Label(ctx, "Title", ribbon, "Views playground", "动画游乐场", new Vector2(0, -12), new Vector2(700, 90), 52, Color.White);
 
+        ribbon.AddComponent<UIPunchRotationAnim>();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var twinkle = ViewsDemoKit.Picture(ctx, side < 0 ? "TwinkleLeft" : "TwinkleRight", ribbon, "fx/twinkle_gold", new Vector2(side * 300, 50), new Vector2(80, 80));
+            twinkle.AddComponent<UIimageShowAndFade>().changeTime = 0.5f;
+        }
+
         var driver = root.AddComponent<ViewsDemoDriver>();
         driver.panel = BuildPanel(ctx, root);
         driver.items = BuildItemRow(ctx, root);
         driver.bar = BuildBar(ctx, root);
         var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(820, 400), new Vector2(130, 130));
         driver.mark = mark.Transform;
+        mark.AddComponent<UIMoveAnim>();
         driver.praiseSpot = ViewsDemoKit.Box(ctx, "PraiseSpot", root, new Vector2(450, 60), new Vector2(10, 10)).Transform;
 
         var particles = ctx.CreateUi("ParticleManager", root);
@@ -55,6 +63,7 @@ public static class ViewsDemo
         ctx.CreateUi("BlackViewTransition", root).AddComponent<BlackViewTransition>();
 
         BuildButtons(ctx, root, driver);
+        BuildLanguageRow(ctx, root);
         SettingsMenuTemplate.AddTo(root, map: true);
     }
 
@@ -125,5 +134,6 @@ public static class ViewsDemo
         english.Object.AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.English;
         var chinese = ViewsDemoKit.Button(ctx, "ChineseButton", row, "ui/button_orange", "中文", "中文", new Vector2(830, 0));
         chinese.Object.AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.Chinese;
+        AddTapFeedback(row);
     }
 }

@@ -12,40 +12,22 @@ internal sealed class Level2Player
 {
     private readonly Level1Player _hands;
     private readonly Action<int>? _moment;
-    private readonly List<int> _started = new();
     private Lv2GameManager? _m;
 
     public Level2Player(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment = null)
     {
         _moment = moment;
-        _hands = new Level1Player(host, pointer, () =>
+        Watch = new PartWatch(host, pointer, frame, moment, () =>
         {
-            frame();
-            Watch();
-        }, moment);
+            _m ??= SceneObject.FindFirst<Lv2GameManager>();
+            return _m is null ? null : [_m.jianJiDanCtrl, _m.qieShuiGuoCtrl, _m.mianHuaTangCtrl, _m.qiaoKeLiCtrl, _m.pinTuCtrl];
+        });
+        _hands = Watch.Hands;
     }
 
-    public Level1Player Hands => _hands;
-
-    /// <summary>Parts in the order their screens came on.</summary>
-    public IReadOnlyList<int> Started => _started;
-
-    private Lv2GameManager M => _m ??= SceneObject.FindFirst<Lv2GameManager>() ?? throw new InvalidOperationException("no level manager");
-
-    private LevelStep?[] Parts => [M.jianJiDanCtrl, M.qieShuiGuoCtrl, M.mianHuaTangCtrl, M.qiaoKeLiCtrl, M.pinTuCtrl];
-
-    private void Watch()
-    {
-        if (_m is null && SceneObject.FindFirst<Lv2GameManager>() is null) return;
-        var parts = Parts;
-        for (var i = 0; i < parts.Length; i++)
-            if (parts[i] is { } p && p.IsAlive() && p.Object.ActiveInHierarchy && !_started.Contains(i + 1)) _started.Add(i + 1);
-    }
+    public PartWatch Watch { get; }
 
     private static bool BlackGone() => SceneObject.FindByName(BlackViewTransition.BlackName) is null;
-
-    private void WaitForPart(int n)
-        => _hands.Until(() => _started.Contains(n) && Parts[n - 1]!.Object.ActiveInHierarchy && BlackGone(), 30f, "part " + n);
 
     private void Shown(Component c, string what)
         => _hands.Until(() => c.Object.ActiveInHierarchy && Visible(c.Object) && BlackGone(), 20f, what);
@@ -61,16 +43,11 @@ internal sealed class Level2Player
     public void PlayLevel()
     {
         _hands.Until(Level1Player.LoaderClear, 10f, "the loading screen to go");
-        WaitForPart(1);
-        Eggs((Lv2JianJiDanCtrl)Parts[0]!);
-        WaitForPart(2);
-        Fruit((Lv2QieShuiGuoCtrl)Parts[1]!);
-        WaitForPart(3);
-        Candy((Lv2MianHuaTangCtrl)Parts[2]!);
-        WaitForPart(4);
-        Chocolate((Lv2QiaoKeLiCtrl)Parts[3]!);
-        WaitForPart(5);
-        Plating((Lv2PinTuCtrl)Parts[4]!);
+        Eggs(Watch.Part<Lv2JianJiDanCtrl>(1));
+        _hands.Fruit(Watch.Part<Lv2QieShuiGuoCtrl>(2), moment: 2);
+        Candy(Watch.Part<Lv2MianHuaTangCtrl>(3));
+        Chocolate(Watch.Part<Lv2QiaoKeLiCtrl>(4));
+        Plating(Watch.Part<Lv2PinTuCtrl>(5));
     }
 
     private void Eggs(Lv2JianJiDanCtrl p)
@@ -101,20 +78,6 @@ internal sealed class Level2Player
                 _moment?.Invoke(12);
             }
         }
-    }
-
-    private void Fruit(Lv2QieShuiGuoCtrl p)
-    {
-        foreach (var fruit in p.itemCtrls)
-            for (var i = 0; i < fruit!.BtnArray.Length; i++)
-            {
-                _hands.Trace(fruit.BtnArray[i]!);
-                if (i == 0 && fruit == p.itemCtrls[0])
-                {
-                    _hands.StepSeconds(1f);
-                    _moment?.Invoke(2);
-                }
-            }
     }
 
     private void Candy(Lv2MianHuaTangCtrl p)
@@ -179,24 +142,11 @@ internal sealed class Level2Player
         _hands.Tap(list.Object.Find("Viewport/Content/PlateYellow")!.GetComponent<Button>()!);
         _hands.Until(() => list.finishBtn!.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 5f, "the tick button");
         _hands.Tap(list.finishBtn!);
-        PlaceAll(p.jiDan!);
+        Watch.DragAll(p.jiDan!, 20f);
         _hands.FlyIn(p.qiaoKeLi!);
-        PlaceAll(p.taiYang!);
-        PlaceAll(p.shuLin!);
+        Watch.DragAll(p.taiYang!, 20f);
+        Watch.DragAll(p.shuLin!, 20f);
         _hands.StepSeconds(1.6f);
         _moment?.Invoke(5);
-    }
-
-    private void PlaceAll(RepeatedlyDragItemToChange stage)
-    {
-        var items = stage.DragItemParent!.Object.Children.ToList();
-        var spots = stage.TargetParent!.Object.Children.ToList();
-        _hands.Until(() => stage.DragItemParent.Object.GetComponent<CanvasGroup>() is { BlocksRaycasts: true }
-            && stage.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 20f, "the stage " + stage.Object.Name);
-        for (var i = 0; i < items.Count; i++)
-        {
-            _hands.Drag(items[i].Transform, spots[i].Transform);
-            _hands.StepSeconds(0.5f);
-        }
     }
 }

@@ -14,19 +14,13 @@ public class Level2PlaythroughTests
         var pointer = SyntheticPointer.Install(host);
         GameSetup.Register(host);
         var player = new Level2Player(host, pointer, () => host.Step());
-        var hands = player.Hands;
-        host.Scenes.LoadScene(MapScene.Name);
-        hands.Frames(3);
-
-        var button = SceneObject.FindAll<LevelButtonLook>().First(l => l.levelIndex == Level2Scene.LevelIndex).GetComponent<Button>()!;
-        hands.StepSeconds(1f);
-        hands.Tap(button);
-        hands.Until(() => host.Scenes.ActiveScene.Name == Level2Scene.Name, 10f, "the level scene");
+        var hands = player.Watch.Hands;
+        player.Watch.FromMap(host, Level2Scene.LevelIndex, Level2Scene.Name);
         player.PlayLevel();
 
         var victory = VictoryView.Instance!;
         hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        Assert.Equal(Enumerable.Range(1, 5), player.Started);
+        Assert.Equal(Enumerable.Range(1, 5), player.Watch.Started);
         // The finished plate sits in the victory view, lit.
         var dish = SceneObject.FindFirst<Lv2PinTuCtrl>()!.panZiDisplay!.Object;
         Assert.True(dish.ActiveInHierarchy);

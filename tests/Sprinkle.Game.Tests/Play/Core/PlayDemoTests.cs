@@ -53,6 +53,9 @@ public class PlayDemoTests
         Assert.Equal(2, arrived.Count);
         Assert.All(arrived, p => Assert.True(Vector2.Distance(new Vector2(p.X, p.Y), new Vector2(end.X, end.Y)) < 1.5f, "arrived at " + p));
         Assert.Equal(1, s.Plays("xiaochenggong"));
+        // The sequence ends only once the puff has brought the soup in.
+        Assert.Equal(1, s.Plays(DisplayWithSmoke.SmokeSound));
+        Assert.Equal(1f, SceneObject.FindByName("Soup")!.GetComponent<CanvasGroup>()!.Alpha, 3);
         Assert.DoesNotContain(s.Log.At(LogLevel.Error), l => !l.Contains("Particle/"));
     }
 }

@@ -28,6 +28,7 @@ public static class GameSetup
         // The levels, in order; each new one adds its line.
         Level1Scene.Register(host);
         Level2Scene.Register(host);
+        Level3Scene.Register(host);
         Level4Scene.Register(host);
         Level5Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);

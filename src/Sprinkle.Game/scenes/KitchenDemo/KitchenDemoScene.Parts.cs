@@ -97,37 +97,5 @@ public static partial class KitchenDemoScene
 
     // Shut the door, turn both knobs, wait for the bell, open on the baked biscuits.
     private static LevelStep OvenPart(SceneObject chain)
-    {
-        var page = Page(chain, "Oven", "Bake the biscuits!", "烤饼干！");
-        var oven = page.AddComponent<Lv3KaoXiangCtrl>();
-        var size = new Vector2(660, 660);
-        oven.close = Picture(page, "OvenClosed", "tool/oven", OvenAt, size).Transform;
-        oven.open = Picture(page, "OvenOpen", "tool/oven_open", OvenAt, size).Transform;
-        oven.kaoQian = Picture(page, "BiscuitsRaw", "food/biscuit_raw", OvenAt + new Vector2(0, -60), new Vector2(230, 230)).Transform;
-        oven.kaoHou = Picture(page, "BiscuitsBaked", "food/biscuit", OvenAt + new Vector2(0, -60), new Vector2(230, 230)).Transform;
-        var glow = Picture(page, "Glow", "fx/glow", OvenAt + new Vector2(0, -60), new Vector2(560, 440));
-        glow.GetComponent<Image>()!.Color = new Color(1f, 0.55f, 0.1f, 0.75f);
-        oven.huoGuang = glow.Transform;
-        oven.zhengQiLiZi = Dust(page, "Steam", OvenAt + new Vector2(0, -40), "fx/steam", Color.White, gravity: 300f);
-        (oven.btn1, oven.rotate1) = Knob(page, "Knob1", OvenAt + new Vector2(-203, 240));
-        (oven.btn2, oven.rotate2) = Knob(page, "Knob2", OvenAt + new Vector2(203, 240));
-
-        var door = UiBuild.Node(page, "Door", Centre, OvenAt + new Vector2(0, -50), new Vector2(560, 420));
-        door.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
-        var hand = Picture(door, "Hand", "ui/hand_point", new Vector2(120, -80), new Vector2(170, 170));
-        SceneKit.Bob(hand, 30f, 0.5f);
-        oven.doorBtn = door.AddComponent<Button>();
-        return oven;
-    }
-
-    private static (SwitchBtn, Transform) Knob(SceneObject page, string name, Vector2 at)
-    {
-        var knob = Picture(page, name, "tool/oven_knob", at, new Vector2(96, 96));
-        var press = Picture(page, name + "Press", "fx/glow", at, new Vector2(210, 210), touchable: true);
-        var sw = knob.AddComponent<SwitchBtn>();
-        sw.btn = press.AddComponent<Button>();
-        sw.rotate = knob.Transform;
-        press.AddComponent<PressBounce>().target = press.Transform;
-        return (sw, knob.Transform);
-    }
+        => Level1Kit.Oven(Page(chain, "Oven", "Bake the biscuits!", "烤饼干！"), OvenAt, "food/biscuit_raw", "food/biscuit", 230f);
 }

@@ -89,15 +89,7 @@ public static partial class Level1Kit
     /// <summary>The list of plates on the right; a tap on one shows it on the dish, and the tick button ends the choice.</summary>
     public static ScrollViewWithDressUpBtn PlateList(SceneObject part, SceneObject plates, string[] names, string[] keys)
     {
-        var panel = UiBuild.Node(part, "PlateList", new Vector2(1f, 0.5f), new Vector2(-190, -70), new Vector2(300, 800));
-        UiBuild.Decor(panel, "ui/panel_blue");
-        var scroll = panel.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var viewport = UiBuild.Stretch(panel, "Viewport", 20f, 30f, 20f, 30f);
-        viewport.AddComponent<RectMask>();
-        var content = UiBuild.Stretch(viewport, "Content");
-        scroll.Viewport = UiBuild.Rect(viewport);
-        scroll.Content = UiBuild.Rect(content);
+        var (panel, content) = ListPanel(part, "PlateList");
         for (var i = 0; i < names.Length; i++)
         {
             var entry = SceneKit.PictureButton(content, "Plate" + names[i], keys[i], new Vector2(0.5f, 1f), new Vector2(0, -100 - 180 * i), new Vector2(170, 170));

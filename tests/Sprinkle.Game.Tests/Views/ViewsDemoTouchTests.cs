@@ -84,6 +84,20 @@ public class ViewsDemoTouchTests : IDisposable
     }
 
     [Fact]
+    public void TheCookingCaptionBlinksBetweenDimAndFull()
+    {
+        var group = Named("Caption").GetComponent<CanvasGroup>()!;
+        var (low, high) = (1f, 0f);
+        for (var i = 0; i < 3 * 60; i++)
+        {
+            _host.Step();
+            (low, high) = (MathF.Min(low, group.Alpha), MathF.Max(high, group.Alpha));
+        }
+        Assert.InRange(low, 0.34f, 0.45f);
+        Assert.InRange(high, 0.95f, 1f);
+    }
+
+    [Fact]
     public void TheGreetingAndTheSnackChangeWithTheLanguage()
     {
         Assert.True(Showing("EnglishGreeting"));

@@ -107,7 +107,9 @@ public static partial class ViewsDemo
     private static ProgressBar BuildBar(SceneBuildContext ctx, SceneObject root)
     {
         var frame = ViewsDemoKit.Picture(ctx, "ProgressBar", root, "ui/progress_frame", new Vector2(480, -190), new Vector2(720, 72));
-        ViewsDemoKit.Label(ctx, "Caption", frame, "Cooking...", "做饭中……", new Vector2(0, 70), new Vector2(600, 60), 38);
+        var caption = ViewsDemoKit.Label(ctx, "Caption", frame, "Cooking...", "做饭中……", new Vector2(0, 70), new Vector2(600, 60), 38);
+        var blink = caption.Object.AddComponent<UIFadeAnim>();
+        blink.valueMin = 0.35f;
         var area = ViewsDemoKit.Box(ctx, "FillArea", frame, Vector2.Zero, new Vector2(696, 48));
         var fill = ViewsDemoKit.Picture(ctx, "Fill", area, "ui/progress_fill", Vector2.Zero, Vector2.Zero);
         var fillRect = (RectTransform)fill.Transform;

@@ -16,6 +16,8 @@ public static class StartScene
 
     public static void Build(SceneBuildContext ctx)
     {
+        // The promotion canvas first: the ad manager hands it the country as it starts.
+        PromotionCanvasTemplate.Build();
         BuildAdManager();
         var privacy = BuildPrivacy(ctx.Host);
         var canvas = UiBuild.Canvas("Canvas");
@@ -41,6 +43,7 @@ public static class StartScene
         BuildAgeNotice(canvas);
         ConsentTemplates.AddServiceButton(canvas, privacy.Help);
 
+        MoreGamesPackTemplate.Build(canvas);
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
         var effect = SceneKit.ClickEffect(shelf);

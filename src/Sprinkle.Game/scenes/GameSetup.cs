@@ -19,6 +19,7 @@ public static class GameSetup
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
         PhotoViewTemplate.Register(host);
+        RecommendedGameListTemplate.Register(host);
         RewardTemplates.Register(host);
         DressUpListTemplates.Register(host);
 

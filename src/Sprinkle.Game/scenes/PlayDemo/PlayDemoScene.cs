@@ -46,8 +46,10 @@ public static partial class PlayDemoScene
         var knife = Knife(canvas, tomatoes);
 
         Steps(canvas, pot, knife, board, tomatoes, Soup(canvas));
+        Bubbles(canvas);
         GuideBuilder.Build(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
+        canvas.AddComponent<BGSoundPlay>().BGMusic = "level";
         Log.Info("PlayDemo scene built");
     }
 
@@ -71,6 +73,20 @@ public static partial class PlayDemoScene
     }
 
     public static readonly Vector2 SoupAt = new(-280, -180);
+
+    public static readonly Vector2[] BubblesAt = [new(-860, 330), new(-690, 430), new(-510, 310)];
+
+    // Bubbles over the pot a child can pop at any time, by a tap or by sweeping a held finger through them.
+    private static void Bubbles(SceneObject canvas)
+    {
+        for (var i = 0; i < BubblesAt.Length; i++)
+        {
+            var bubble = UiBuild.Node(canvas, "Bubble" + (i + 1), Centre, BubblesAt[i], new Vector2(130, 130));
+            UiBuild.Picture(bubble, "fx/bubble");
+            bubble.AddComponent<ClickBoom>().soundName = "按钮弹出";
+            bubble.AddComponent<UIMoveAnim>().OffsetY = 18f;
+        }
+    }
 
     // The finished soup: hidden until a puff of smoke brings it in.
     private static DisplayWithSmoke Soup(SceneObject canvas)

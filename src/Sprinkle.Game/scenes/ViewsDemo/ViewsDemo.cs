@@ -50,9 +50,10 @@ public static partial class ViewsDemo
         driver.panel = BuildPanel(ctx, root);
         driver.items = BuildItemRow(ctx, root);
         driver.bar = BuildBar(ctx, root);
-        var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(820, 400), new Vector2(130, 130));
+        var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(620, 400), new Vector2(130, 130));
         driver.mark = mark.Transform;
         mark.AddComponent<UIMoveAnim>();
+        AddGlowRings(ctx, mark);
         driver.praiseSpot = ViewsDemoKit.Box(ctx, "PraiseSpot", root, new Vector2(450, 60), new Vector2(10, 10)).Transform;
 
         var particles = ctx.CreateUi("ParticleManager", root);
@@ -107,7 +108,9 @@ public static partial class ViewsDemo
     private static ProgressBar BuildBar(SceneBuildContext ctx, SceneObject root)
     {
         var frame = ViewsDemoKit.Picture(ctx, "ProgressBar", root, "ui/progress_frame", new Vector2(480, -190), new Vector2(720, 72));
-        ViewsDemoKit.Label(ctx, "Caption", frame, "Cooking...", "做饭中……", new Vector2(0, 70), new Vector2(600, 60), 38);
+        var caption = ViewsDemoKit.Label(ctx, "Caption", frame, "Cooking...", "做饭中……", new Vector2(0, 70), new Vector2(600, 60), 38);
+        var blink = caption.Object.AddComponent<UIFadeAnim>();
+        blink.valueMin = 0.35f;
         var area = ViewsDemoKit.Box(ctx, "FillArea", frame, Vector2.Zero, new Vector2(696, 48));
         var fill = ViewsDemoKit.Picture(ctx, "Fill", area, "ui/progress_fill", Vector2.Zero, Vector2.Zero);
         var fillRect = (RectTransform)fill.Transform;

@@ -1,4 +1,5 @@
 using Sprinkle.Engine.Hosting;
+using Sprinkle.Game;
 
 namespace Sprinkle.Desktop;
 
@@ -14,6 +15,7 @@ namespace Sprinkle.Desktop;
 internal sealed class DesktopNativeLayer : ScriptedNativeBridge
 {
     public const float RewardCardSeconds = 5f;
+    public const string DesktopAppCode = "sprinkle";
 
     /// <summary>The store page a rating request opens; {0} is the app's package id. A store link is only
     /// logged by the opener on the desktop.</summary>
@@ -75,6 +77,16 @@ internal sealed class DesktopNativeLayer : ScriptedNativeBridge
                 break;
             case "onApp" or "onDownApp":
                 AppShell.OpenUrl(_host, argument);
+                break;
+            case "GetPara":
+                // The package id; the overseas service also wants the app's code there.
+                var package = SystemInfo.Of(_host).PackageId;
+                var domestic = MyADManager.Instance is { IsGuoNei: true };
+                Bridge.Post("SetHuaWeiPara", domestic ? package : DesktopAppCode + "|" + package);
+                break;
+            case "GetAppList":
+                // No other apps are installed as far as the desktop can tell.
+                Bridge.Post("SetAppList", "");
                 break;
         }
     }

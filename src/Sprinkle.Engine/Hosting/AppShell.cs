@@ -14,7 +14,8 @@ public static partial class AppShell
     // Characters that have no place in an address we open and that a shell would act on.
     private const string ShellCharacters = "\"'`\\<>|;$";
 
-    [GeneratedRegex("^market://(details\\?id|search\\?q)=([A-Za-z0-9._]+)$", RegexOptions.CultureInvariant)]
+    // A details page by package id, a plain search, or the search for a publisher's apps ("q=pub%3AName&c=apps").
+    [GeneratedRegex("^market://(details\\?id=[A-Za-z0-9._]+|search\\?q=[A-Za-z0-9._]+|search\\?q=pub%3A[A-Za-z0-9._]+&c=apps)$", RegexOptions.CultureInvariant)]
     private static partial Regex StoreLink();
 
     public static OpenResult OpenUrl(string? address) => OpenUrl(GameHost.Current, address);

@@ -19,6 +19,7 @@ public static class GameSetup
         ArrowOrbitTemplates.Register(host);
         VictoryViewTemplate.Register(host);
         PhotoViewTemplate.Register(host);
+        RecommendedGameListTemplate.Register(host);
         RewardTemplates.Register(host);
         DressUpListTemplates.Register(host);
 
@@ -28,6 +29,7 @@ public static class GameSetup
         // The levels, in order; each new one adds its line.
         Level1Scene.Register(host);
         Level2Scene.Register(host);
+        Level3Scene.Register(host);
         Level4Scene.Register(host);
         Level5Scene.Register(host);
         host.Catalog.Add(DressUpScene.Name, DressUpScene.Build);

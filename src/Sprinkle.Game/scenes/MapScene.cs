@@ -75,6 +75,10 @@ public static partial class MapScene
         SettingsMenuTemplate.AddTo(canvas);
         BannerLineTemplate.AddTo(canvas);
         RateUsTemplate.AddTo(canvas);
+        // The back key's exit dialogs; the channel decides which one it opens.
+        RecommendationDialogTemplate.Domestic();
+        RecommendationDialogTemplate.Overseas();
+        PromoTileTemplate.ChangingTile(canvas);
 
         var walk = canvas.AddComponent<UIMovePath>();
         walk.moveTran = player.Transform;

@@ -16,11 +16,14 @@ public static class StartScene
 
     public static void Build(SceneBuildContext ctx)
     {
+        // The promotion canvas first: the ad manager hands it the country as it starts.
+        PromotionCanvasTemplate.Build();
         BuildAdManager();
         var privacy = BuildPrivacy(ctx.Host);
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/start", new Vector2(0.5f, 0.3f));
         var top = new Vector2(0.5f, 1f);
+        BuildClouds(canvas, top);
         var bottom = new Vector2(0.5f, 0f);
 
         var title = BuildTitle(canvas, top);
@@ -40,6 +43,7 @@ public static class StartScene
         BuildAgeNotice(canvas);
         ConsentTemplates.AddServiceButton(canvas, privacy.Help);
 
+        MoreGamesPackTemplate.Build(canvas);
         var menu = SettingsMenuTemplate.AddTo(canvas, home: false);
         var shelf = SceneKit.Shelf(canvas);
         var effect = SceneKit.ClickEffect(shelf);
@@ -53,6 +57,27 @@ public static class StartScene
         start.BGMusic = "map";
         start.EffectTemplate = effect;
         start.musicBtn = menu.Object;
+    }
+
+    /// <summary>Where the sky's drifting clouds start (from the top middle), how big they are, and how many seconds
+    /// a full crossing takes.</summary>
+    public static readonly (Vector2 At, float Size, float Crossing)[] Clouds =
+    {
+        (new Vector2(-420, -130), 340f, 48f),
+        (new Vector2(520, -400), 260f, 64f),
+    };
+
+    private static void BuildClouds(SceneObject canvas, Vector2 top)
+    {
+        for (var i = 0; i < Clouds.Length; i++)
+        {
+            var (at, size, crossing) = Clouds[i];
+            var cloud = UiBuild.Node(canvas, "Cloud" + (i + 1), top, at, new Vector2(size, size / 2f));
+            UiBuild.Decor(cloud, "bg/sky_cloud").Color = Color.White.WithAlpha(0.9f);
+            var drift = cloud.AddComponent<Cloud2DMoveAnim>();
+            drift.durationMin = crossing;
+            drift.durationMax = crossing;
+        }
     }
 
     /// <summary>The ad manager for the program's channel and brand, kept across scene changes. Its object is a
@@ -112,18 +137,31 @@ public static class StartScene
         UiBuild.OutlinedLabel(words, "Happy Kitchen", 54, Color.White, RibbonRim);
         UiBuild.Localise(words, "Happy Kitchen", "快乐小厨房");
 
-        Friend(group, "Girl", "people/girl", new Vector2(-640, 330), 330f);
-        Friend(group, "Cook", "people/cook", new Vector2(640, 330), 330f);
+        Friend(group, "Girl", "people/girl", new Vector2(-640, 330), 330f, GirlEyes, new Vector2(2.8f, 5f));
+        Friend(group, "Cook", "people/cook", new Vector2(640, 330), 330f, CookEyes, new Vector2(2.4f, 4f));
         return view.AddComponent<ViewDisplay>();
     }
 
-    private static void Friend(SceneObject group, string name, string key, Vector2 position, float size)
+    // Eye centres in the pictures' own 36-unit grid (y down), where the blinking lids sit.
+    private static readonly Vector2[] GirlEyes = { new(12f, 18f), new(24f, 18f) };
+    private static readonly Vector2[] CookEyes = { new(18.2f, 15.9f), new(25.8f, 15.9f) };
+
+    private static void Friend(SceneObject group, string name, string key, Vector2 position, float size, Vector2[] eyes, Vector2 lid)
     {
         var item = UiBuild.Node(group, name, new Vector2(0.5f, 0f), position, new Vector2(size, size));
         var body = UiBuild.Stretch(item, "Body");
         UiBuild.Decor(body, key);
         UiBuild.Rect(body).Pivot = new Vector2(0.5f, 0f);
         SceneKit.Swing(body, 4f, 1.4f);
+        var unit = size / 36f;
+        for (var i = 0; i < eyes.Length; i++)
+        {
+            var at = new Vector2(eyes[i].X - 18f, 18f - eyes[i].Y + 0.4f) * unit;
+            var eye = UiBuild.Node(body, "Eyelid" + (i + 1), new Vector2(0.5f), at, lid * unit);
+            UiBuild.Decor(eye, "people/eyelid");
+            var wink = eye.AddComponent<EyeWinkAnim>();
+            wink.EditorInit();
+        }
     }
 
     private static ViewDisplay BuildFoods(SceneObject canvas)

@@ -8,6 +8,8 @@ public class AppShellTests
     [InlineData("http://127.0.0.1:8080/page", OpenResult.Opened)]
     [InlineData("market://details?id=com.sprinkle.bakery", OpenResult.LoggedOnly)]
     [InlineData("market://search?q=sprinkle_games", OpenResult.LoggedOnly)]
+    [InlineData("market://search?q=pub%3ABrisquel&c=apps", OpenResult.LoggedOnly)]
+    [InlineData("market://search?q=pub%3ABrisquel&c=apps&x=1", OpenResult.Refused)]
     [InlineData("market://details?id=com.x;reboot", OpenResult.Refused)]
     [InlineData("market://details?id=com.x&y", OpenResult.Refused)]
     [InlineData("market://details?id=", OpenResult.Refused)]

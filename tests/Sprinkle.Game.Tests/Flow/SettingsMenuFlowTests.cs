@@ -17,6 +17,7 @@ public class SettingsMenuFlowTests
         { VictoryTestScene.Name, true, true },
         { Level1Scene.Name, true, true },
         { Level2Scene.Name, true, true },
+        { Level3Scene.Name, true, true },
         { DressUpScene.Name, true, true },
         { KitchenDemoScene.Name, true, true },
     };

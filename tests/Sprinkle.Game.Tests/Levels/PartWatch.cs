@@ -9,11 +9,11 @@ namespace Sprinkle.Game.Tests.Levels;
 /// </summary>
 internal sealed class PartWatch
 {
-    private readonly Func<LevelStep?[]?> _parts;
+    private readonly Func<Component?[]?> _parts;
     private readonly List<int> _started = new();
     private readonly SyntheticPointer _pointer;
 
-    public PartWatch(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment, Func<LevelStep?[]?> parts)
+    public PartWatch(GameHost host, SyntheticPointer pointer, Action frame, Action<int>? moment, Func<Component?[]?> parts)
     {
         _parts = parts;
         _pointer = pointer;

@@ -25,7 +25,7 @@ public sealed class Level2WindowTests
         rig.Shot("victory");
 
         Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
-        Assert.Equal(11, rig.Shots.Count);
+        Assert.Equal(12, rig.Shots.Count);
         Assert.Empty(rig.Log.At(LogLevel.Error));
     }
 }

@@ -99,35 +99,43 @@ public static partial class KitchenDemoScene
     private static LevelStep OvenPart(SceneObject chain)
     {
         var page = Page(chain, "Oven", "Bake the biscuits!", "烤饼干！");
-        var oven = page.AddComponent<Lv3KaoXiangCtrl>();
-        var size = new Vector2(660, 660);
-        oven.close = Picture(page, "OvenClosed", "tool/oven", OvenAt, size).Transform;
-        oven.open = Picture(page, "OvenOpen", "tool/oven_open", OvenAt, size).Transform;
-        oven.kaoQian = Picture(page, "BiscuitsRaw", "food/biscuit_raw", OvenAt + new Vector2(0, -60), new Vector2(230, 230)).Transform;
-        oven.kaoHou = Picture(page, "BiscuitsBaked", "food/biscuit", OvenAt + new Vector2(0, -60), new Vector2(230, 230)).Transform;
-        var glow = Picture(page, "Glow", "fx/glow", OvenAt + new Vector2(0, -60), new Vector2(560, 440));
-        glow.GetComponent<Image>()!.Color = new Color(1f, 0.55f, 0.1f, 0.75f);
-        oven.huoGuang = glow.Transform;
-        oven.zhengQiLiZi = Dust(page, "Steam", OvenAt + new Vector2(0, -40), "fx/steam", Color.White, gravity: 300f);
-        (oven.btn1, oven.rotate1) = Knob(page, "Knob1", OvenAt + new Vector2(-203, 240));
-        (oven.btn2, oven.rotate2) = Knob(page, "Knob2", OvenAt + new Vector2(203, 240));
-
-        var door = UiBuild.Node(page, "Door", Centre, OvenAt + new Vector2(0, -50), new Vector2(560, 420));
-        door.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
-        var hand = Picture(door, "Hand", "ui/hand_point", new Vector2(120, -80), new Vector2(170, 170));
-        SceneKit.Bob(hand, 30f, 0.5f);
-        oven.doorBtn = door.AddComponent<Button>();
+        var oven = Level1Kit.Oven(page, OvenAt, "food/biscuit_raw", "food/biscuit", 230f);
+        OvenClock(page, oven);
         return oven;
     }
 
-    private static (SwitchBtn, Transform) Knob(SceneObject page, string name, Vector2 at)
+    public static readonly Vector2 ClockAt = OvenAt + new Vector2(480, 200);
+
+    // A kitchen timer that pops in when the oven starts and ticks through the bake.
+    private static void OvenClock(SceneObject page, Lv3KaoXiangCtrl oven)
     {
-        var knob = Picture(page, name, "tool/oven_knob", at, new Vector2(96, 96));
-        var press = Picture(page, name + "Press", "fx/glow", at, new Vector2(210, 210), touchable: true);
-        var sw = knob.AddComponent<SwitchBtn>();
-        sw.btn = press.AddComponent<Button>();
-        sw.rotate = knob.Transform;
-        press.AddComponent<PressBounce>().target = press.Transform;
-        return (sw, knob.Transform);
+        var clock = Picture(page, "Clock", "tool/clock_face", ClockAt, new Vector2(220, 220));
+        var minute = Hand(clock, "MinuteHand", 86f);
+        var hour = Hand(clock, "HourHand", 56f);
+        hour.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        var timer = clock.AddComponent<ClockCtrl>();
+        timer.rotate1 = minute;
+        timer.rotate2 = hour;
+        timer.duration = Lv3KaoXiangCtrl.BakeTime;
+        clock.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
+
+        // The oven starts a second after its second knob turn; the clock goes with it.
+        var turns = 0;
+        void Turned()
+        {
+            if (++turns != 2) return;
+            MyDelayInvoke.Run(1f, timer.Play);
+            MyDelayInvoke.Run(1f + Lv3KaoXiangCtrl.BakeTime + 0.5f, timer.Hide);
+        }
+        oven.btn1?.clickEvent.AddListener(Turned);
+        oven.btn2?.clickEvent.AddListener(Turned);
+    }
+
+    private static Transform Hand(SceneObject clock, string name, float length)
+    {
+        var hand = UiBuild.Node(clock, name, Centre, Vector2.Zero, new Vector2(16, length));
+        UiBuild.Rect(hand).Pivot = new Vector2(0.5f, 0.1f);
+        UiBuild.Decor(hand, "tool/clock_hand");
+        return hand.Transform;
     }
 }

@@ -8,7 +8,7 @@ namespace Sprinkle.Game;
 // pieces dropped in by taps, condensed milk spooned in, milk and sugar poured, a stir with the pot zoomed in.
 public static partial class Level2Scene
 {
-    private static readonly Vector2 PotAt = -RightSide + new Vector2(40, 0);
+    private static readonly Vector2 PotAt = new(40, 0);
     private static readonly Vector2 ChocolateAt = new(420, -250);
 
     private static Lv2QiaoKeLiCtrl ChocolatePart(SceneObject view)
@@ -92,7 +92,7 @@ public static partial class Level2Scene
         View(root, DisplayAnimType.MoveRight);
 
         var gate = Gate(root, "DropGate");
-        dropBtn = Btn(gate.Object, "DropBtn", "ui/button_tap", ChocolateAt + new Vector2(0, 260), new Vector2(160, 160));
+        dropBtn = Btn(gate.Object, "DropBtn", "ui/button_hand", ChocolateAt + new Vector2(340, 130), new Vector2(160, 160));
         Wrapper(root, gate);
         return anim;
     }
@@ -101,11 +101,11 @@ public static partial class Level2Scene
     private static void Wrapper(SceneObject root, ViewItemDisplay gate)
     {
         var wrapper = UiBuild.Node(root, "Wrapper", Mid, ChocolateAt + new Vector2(0, 15), new Vector2(340, 220));
-        var leftHalf = UiBuild.Node(wrapper, "Left", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(170, 220));
+        var leftHalf = UiBuild.Node(wrapper, "Left", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(190, 220));
         UiBuild.Rect(leftHalf).Pivot = new Vector2(0f, 0f);
         UiBuild.Rect(leftHalf).AnchoredPosition = new Vector2(0, -110);
         Fill(leftHalf, "Picture", "food/choco_wrapper");
-        var rightHalf = UiBuild.Node(wrapper, "Right", new Vector2(1f, 0.5f), new Vector2(0, 0), new Vector2(170, 220));
+        var rightHalf = UiBuild.Node(wrapper, "Right", new Vector2(1f, 0.5f), new Vector2(0, 0), new Vector2(190, 220));
         UiBuild.Rect(rightHalf).Pivot = new Vector2(1f, 0f);
         UiBuild.Rect(rightHalf).AnchoredPosition = new Vector2(0, -110);
         Fill(rightHalf, "Picture", "food/choco_wrapper_right");

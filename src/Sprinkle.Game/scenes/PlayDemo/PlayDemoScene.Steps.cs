@@ -5,7 +5,7 @@ namespace Sprinkle.Game;
 // The sequence of the demo, one step per child of "Steps", in order.
 public static partial class PlayDemoScene
 {
-    private static void Steps(SceneObject canvas, SceneObject pot, DragItem knife, SceneObject board, SceneObject[] tomatoes)
+    private static void Steps(SceneObject canvas, SceneObject pot, DragItem knife, SceneObject board, SceneObject[] tomatoes, DisplayWithSmoke soup)
     {
         var steps = UiBuild.Stretch(canvas, "Steps");
         steps.SiblingIndex = 1;   // under the props, so taps reach them
@@ -36,6 +36,9 @@ public static partial class PlayDemoScene
         Step<SendMessageOneTime>(steps, "Zoom out", board).myMessage = new MyMessage(board, "ToNormal", "", null);
         var away = Step<MoveOutScreen>(steps, "Knife away", knife.Object);
         away.direction = Direction.Left;
+        var ready = Step<CallExternalMethod>(steps, "Soup is ready", soup.Object);
+        ready.messageInfo = new MyMessage(soup.Object, "SmokeShow", nameof(DisplayWithSmoke), null);
+        soup.finMsg = new MyMessage(ready.Object, "GoOn", "", null);
     }
 
     private static T Step<T>(SceneObject steps, string name, SceneObject target) where T : UIInteractiveItem, new()

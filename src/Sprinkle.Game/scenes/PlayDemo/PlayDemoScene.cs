@@ -45,9 +45,11 @@ public static partial class PlayDemoScene
         for (var i = 0; i < 2; i++) tomatoes[i] = Tomato(canvas, board, i, pot);
         var knife = Knife(canvas, tomatoes);
 
-        Steps(canvas, pot, knife, board, tomatoes);
+        Steps(canvas, pot, knife, board, tomatoes, Soup(canvas));
+        Bubbles(canvas);
         GuideBuilder.Build(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
+        canvas.AddComponent<BGSoundPlay>().BGMusic = "level";
         Log.Info("PlayDemo scene built");
     }
 
@@ -68,6 +70,49 @@ public static partial class PlayDemoScene
         MyUGUI.FadeImmediate(steam, 0f);
         pot.AddComponent<PotHeat>().steam = steam.Transform;
         return pot;
+    }
+
+    public static readonly Vector2 SoupAt = new(-280, -180);
+
+    public static readonly Vector2[] BubblesAt = [new(-860, 330), new(-690, 430), new(-510, 310)];
+
+    // Bubbles over the pot a child can pop at any time, by a tap or by sweeping a held finger through them.
+    private static void Bubbles(SceneObject canvas)
+    {
+        for (var i = 0; i < BubblesAt.Length; i++)
+        {
+            var bubble = UiBuild.Node(canvas, "Bubble" + (i + 1), Centre, BubblesAt[i], new Vector2(130, 130));
+            UiBuild.Picture(bubble, "fx/bubble");
+            bubble.AddComponent<ClickBoom>().soundName = "按钮弹出";
+            bubble.AddComponent<UIMoveAnim>().OffsetY = 18f;
+        }
+    }
+
+    // The finished soup: hidden until a puff of smoke brings it in.
+    private static DisplayWithSmoke Soup(SceneObject canvas)
+    {
+        var spot = UiBuild.Node(canvas, "SoupSpot", Centre, SoupAt, new Vector2(260, 260));
+        var bowl = UiBuild.Stretch(spot, "Soup");
+        UiBuild.Picture(bowl, "food/soup").RaycastTarget = false;
+        MyUGUI.FadeImmediate(bowl, 0f);
+        var puff = UiBuild.Node(spot, "Smoke", Centre, Vector2.Zero, Vector2.Zero);
+        var ps = puff.AddComponent<ParticleSystem>();
+        ps.Sprite = AssetLibrary.Sprite("fx/smoke");
+        ps.Looping = false;
+        ps.PlayOnActivation = false;
+        ps.Duration = 0.4f;
+        ps.RateOverTime = 40f;
+        ps.StartLifetime = new FloatRange(0.7f, 1.2f);
+        ps.StartSpeed = new FloatRange(60f, 180f);
+        ps.StartSize = new FloatRange(90f, 170f);
+        ps.StartRotation = new FloatRange(0f, 360f);
+        ps.Shape = EmitShape.Circle;
+        ps.ShapeRadius = 60f;
+        ps.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
+        var smoke = spot.AddComponent<DisplayWithSmoke>();
+        smoke.targetTran = bowl.Transform;
+        smoke.smokeParticle = ps;
+        return smoke;
     }
 
     // A tomato on the board: its whole look and its sliced look, the knife's cut, and a walk into the pot.

@@ -7,7 +7,7 @@ namespace Sprinkle.Game;
 /// A playground for the views: a panel whose groups come in with each preset, a row of items showing each
 /// display type, a progress bar, reward stars flying to a mark, a success burst and a language switch.
 /// </summary>
-public static class ViewsDemo
+public static partial class ViewsDemo
 {
     public const string Name = "ViewsDemo";
 
@@ -39,12 +39,21 @@ public static class ViewsDemo
         var ribbon = ViewsDemoKit.Picture(ctx, "Ribbon", root, "ui/ribbon", new Vector2(0, 440), new Vector2(760, 170));
         ViewsDemoKit.Label(ctx, "Title", ribbon, "Views playground", "动画游乐场", new Vector2(0, -12), new Vector2(700, 90), 52, Color.White);
 
+        ribbon.AddComponent<UIPunchRotationAnim>();
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var twinkle = ViewsDemoKit.Picture(ctx, side < 0 ? "TwinkleLeft" : "TwinkleRight", ribbon, "fx/twinkle_gold", new Vector2(side * 300, 50), new Vector2(80, 80));
+            twinkle.AddComponent<UIimageShowAndFade>().changeTime = 0.5f;
+        }
+
         var driver = root.AddComponent<ViewsDemoDriver>();
         driver.panel = BuildPanel(ctx, root);
         driver.items = BuildItemRow(ctx, root);
         driver.bar = BuildBar(ctx, root);
-        var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(820, 400), new Vector2(130, 130));
+        var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(620, 400), new Vector2(130, 130));
         driver.mark = mark.Transform;
+        mark.AddComponent<UIMoveAnim>();
+        AddGlowRings(ctx, mark);
         driver.praiseSpot = ViewsDemoKit.Box(ctx, "PraiseSpot", root, new Vector2(450, 60), new Vector2(10, 10)).Transform;
 
         var particles = ctx.CreateUi("ParticleManager", root);
@@ -55,6 +64,7 @@ public static class ViewsDemo
         ctx.CreateUi("BlackViewTransition", root).AddComponent<BlackViewTransition>();
 
         BuildButtons(ctx, root, driver);
+        BuildLanguageRow(ctx, root);
         SettingsMenuTemplate.AddTo(root, map: true);
     }
 
@@ -98,7 +108,9 @@ public static class ViewsDemo
     private static ProgressBar BuildBar(SceneBuildContext ctx, SceneObject root)
     {
         var frame = ViewsDemoKit.Picture(ctx, "ProgressBar", root, "ui/progress_frame", new Vector2(480, -190), new Vector2(720, 72));
-        ViewsDemoKit.Label(ctx, "Caption", frame, "Cooking...", "做饭中……", new Vector2(0, 70), new Vector2(600, 60), 38);
+        var caption = ViewsDemoKit.Label(ctx, "Caption", frame, "Cooking...", "做饭中……", new Vector2(0, 70), new Vector2(600, 60), 38);
+        var blink = caption.Object.AddComponent<UIFadeAnim>();
+        blink.valueMin = 0.35f;
         var area = ViewsDemoKit.Box(ctx, "FillArea", frame, Vector2.Zero, new Vector2(696, 48));
         var fill = ViewsDemoKit.Picture(ctx, "Fill", area, "ui/progress_fill", Vector2.Zero, Vector2.Zero);
         var fillRect = (RectTransform)fill.Transform;
@@ -125,5 +137,6 @@ public static class ViewsDemo
         english.Object.AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.English;
         var chinese = ViewsDemoKit.Button(ctx, "ChineseButton", row, "ui/button_orange", "中文", "中文", new Vector2(830, 0));
         chinese.Object.AddComponent<MyChangeLanguageButton>().languageType = MyLanguageType.Chinese;
+        AddTapFeedback(row);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -39,6 +40,17 @@ public class ViewsDemoDriver : Behaviour
         if (!praiseSpot.IsAlive()) return;
         ParticleManager.Success(praiseSpot);
         MyPlaySound.Success();
+        FloatWord();
+    }
+
+    /// <summary>A "Hooray!" that rises from the praise spot and fades away by itself.</summary>
+    public void FloatWord()
+    {
+        var at = ((RectTransform)praiseSpot!).AnchoredPosition;
+        var word = UiBuild.Node(praiseSpot!.Object.Parent!, "FlowWord", new Vector2(0.5f), at, new Vector2(420, 110));
+        UiBuild.Label(word, "Hooray!", 72, Color.FromHex("#FF5FA2"));
+        UiBuild.Localise(word, "Hooray!", "太棒了！");
+        word.AddComponent<UIFlowWord>();
     }
 
     public void TogglePanel()

@@ -77,7 +77,13 @@ internal sealed partial class Level1Player
         Trace(p.arrowOrbitBtn!);
         Rub(p.dragItem!);
         Until(() => p.part2!.Object.ActiveInHierarchy && p.dragItem2!.isActive && BlackGone(), 10f, "the second screen");
-        var tool = p.dragItem2!;
+        ToolOnTargets(p.dragItem2!, 6);
+    }
+
+    /// <summary>Takes a tool to each of its targets in turn, waiting out each target's animation; the moment comes
+    /// on the second target.</summary>
+    public void ToolOnTargets(DragItem tool, int moment)
+    {
         var trigger = tool.Object.GetComponentInChildren<ItemActionTrigger>()!;
         // A spot passed on the way is cut too, so each round aims at a spot still left.
         for (var round = 0; round < 6 && trigger.targetTrans.Count > 0; round++)
@@ -89,7 +95,7 @@ internal sealed partial class Level1Player
             _pointer.DragTo(ScreenOf(spot), 20);
             Flush();
             Until(() => tool.isInAction, 2f, "the cutter on a spot");
-            if (round == 1) _moment?.Invoke(6);
+            if (round == 1) _moment?.Invoke(moment);
             StepSeconds(2.5f);
             _pointer.Up();
             Flush();

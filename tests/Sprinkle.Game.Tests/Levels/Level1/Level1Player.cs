@@ -123,10 +123,15 @@ internal sealed partial class Level1Player
     /// <summary>Carries with the ladle from the first source to the first destination until it is full.</summary>
     public void Carry(ItemDrag2InventoryType2 pack)
     {
+        Until(() => pack.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 10f, "the ladle");
+        CarryInto(pack, pack.EndInvs[0]!.Object.GetComponent<ItemInventory>()!);
+    }
+
+    /// <summary>Carries from the first source into <paramref name="to"/>, trip after trip, until it is full.</summary>
+    public void CarryInto(ItemDrag2InventoryType2 pack, ItemInventory to)
+    {
         var hand = pack.Hand!;
         var from = pack.StartInvs[0]!;
-        var to = pack.EndInvs[0]!.Object.GetComponent<ItemInventory>()!;
-        Until(() => pack.Object.GetComponent<ViewItemDisplay>() is { isShowing: true, isAnimPlaying: false }, 10f, "the ladle");
         for (var k = 0; k < 6 && to.HaveSpace; k++)
         {
             _pointer.Down(ScreenOf(hand));

@@ -119,6 +119,7 @@ internal sealed class Level2Player
         Shown(scissors.Transform, "the scissors");
         var pieces = p.qiaoKeLiFangRuAnim!.Object.GetComponent<ViewItemDisplay>()!;
         _hands.Until(() => pieces is { isShowing: true, isAnimPlaying: false }, 10f, "the chocolate bar");
+        _moment?.Invoke(40);
         _hands.Drag(scissors.Transform, seam.Transform);
         for (var i = 0; i < p.qiaoKeLiFangRuAnim!.clickTime; i++)
         {

@@ -11,8 +11,16 @@ public class KitchenDemoTests
     {
         using var game = new GameFlow();
         game.Open(KitchenDemoScene.Name);
-        var script = new KitchenDemoScript(game.Pointer, GameFlow.Step, () => game.Host.Step(), _ => { });
+        // The kitchen timer: hidden until the oven runs, ticking through the bake, gone by the time it is opened.
+        var clockShown = new Dictionary<string, bool>();
+        var script = new KitchenDemoScript(game.Pointer, GameFlow.Step, () => game.Host.Step(),
+            shot => clockShown[shot] = SceneObject.FindFirst<ClockCtrl>(includeInactive: true)!.GetComponent<ViewItemDisplay>()!.isShowing);
         script.Play();
+        Assert.False(clockShown["7-oven-open"]);
+        Assert.True(clockShown["8-baking"]);
+        Assert.False(clockShown["10-victory"]);
+        // It pops in first, so it ticks only for the rest of the bake, twice a second.
+        Assert.Equal((int)MathF.Round(2f * (Lv3KaoXiangCtrl.BakeTime - ClockCtrl.LeadIn), MidpointRounding.ToEven), game.Audio.CountOf(ClockCtrl.TickSound));
 
         Assert.True(script.Finished);
         Assert.Contains(SceneObject.FindFirst<VictoryView>()!.particles, p => p.IsAlive() && p.ActiveInHierarchy);

@@ -98,6 +98,22 @@ public class ViewsDemoTouchTests : IDisposable
     }
 
     [Fact]
+    public void TheFlipbookShowsOneSweetAtATimeInTurnAndTheStarKeepsSendingRings()
+    {
+        var pages = Named("Pages").Children.ToList();
+        int Shown() => pages.FindIndex(p => p.GetComponent<CanvasGroup>()!.Alpha > 0.5f);
+        Assert.Single(pages, p => p.GetComponent<CanvasGroup>()!.Alpha > 0.5f);
+        var first = Shown();
+        _host.StepSeconds(ViewsDemo.FlipTime);
+        Assert.Single(pages, p => p.GetComponent<CanvasGroup>()!.Alpha > 0.5f);
+        Assert.Equal((first + 1) % pages.Count, Shown());
+
+        // Rings come every half second and each goes after three.
+        var rings = Named("Mark").Children.Count(c => c.Name.StartsWith("RingTemplate") && c.ActiveSelf);
+        Assert.InRange(rings, 4, 8);
+    }
+
+    [Fact]
     public void TheGreetingAndTheSnackChangeWithTheLanguage()
     {
         Assert.True(Showing("EnglishGreeting"));

@@ -97,5 +97,45 @@ public static partial class KitchenDemoScene
 
     // Shut the door, turn both knobs, wait for the bell, open on the baked biscuits.
     private static LevelStep OvenPart(SceneObject chain)
-        => Level1Kit.Oven(Page(chain, "Oven", "Bake the biscuits!", "烤饼干！"), OvenAt, "food/biscuit_raw", "food/biscuit", 230f);
+    {
+        var page = Page(chain, "Oven", "Bake the biscuits!", "烤饼干！");
+        var oven = Level1Kit.Oven(page, OvenAt, "food/biscuit_raw", "food/biscuit", 230f);
+        OvenClock(page, oven);
+        return oven;
+    }
+
+    public static readonly Vector2 ClockAt = OvenAt + new Vector2(480, 200);
+
+    // A kitchen timer that pops in when the oven starts and ticks through the bake.
+    private static void OvenClock(SceneObject page, Lv3KaoXiangCtrl oven)
+    {
+        var clock = Picture(page, "Clock", "tool/clock_face", ClockAt, new Vector2(220, 220));
+        var minute = Hand(clock, "MinuteHand", 86f);
+        var hour = Hand(clock, "HourHand", 56f);
+        hour.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        var timer = clock.AddComponent<ClockCtrl>();
+        timer.rotate1 = minute;
+        timer.rotate2 = hour;
+        timer.duration = Lv3KaoXiangCtrl.BakeTime;
+        clock.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
+
+        // The oven starts a second after its second knob turn; the clock goes with it.
+        var turns = 0;
+        void Turned()
+        {
+            if (++turns != 2) return;
+            MyDelayInvoke.Run(1f, timer.Play);
+            MyDelayInvoke.Run(1f + Lv3KaoXiangCtrl.BakeTime + 0.5f, timer.Hide);
+        }
+        oven.btn1?.clickEvent.AddListener(Turned);
+        oven.btn2?.clickEvent.AddListener(Turned);
+    }
+
+    private static Transform Hand(SceneObject clock, string name, float length)
+    {
+        var hand = UiBuild.Node(clock, name, Centre, Vector2.Zero, new Vector2(16, length));
+        UiBuild.Rect(hand).Pivot = new Vector2(0.5f, 0.1f);
+        UiBuild.Decor(hand, "tool/clock_hand");
+        return hand.Transform;
+    }
 }

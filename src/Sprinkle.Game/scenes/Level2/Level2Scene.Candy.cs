@@ -8,7 +8,7 @@ namespace Sprinkle.Game;
 // candy spun onto a stick by rubbing; zoomed in, two round gestures shape it into a bunny.
 public static partial class Level2Scene
 {
-    private static readonly Vector2 MachineAt = RightSide + new Vector2(-40, -60);
+    private static readonly Vector2 MachineAt = new(-40, -60);
 
     private static Lv2MianHuaTangCtrl CandyPart(SceneObject view)
     {

@@ -8,7 +8,7 @@ namespace Sprinkle.Game;
 // pieces dropped in by taps, condensed milk spooned in, milk and sugar poured, a stir with the pot zoomed in.
 public static partial class Level2Scene
 {
-    private static readonly Vector2 PotAt = -RightSide + new Vector2(40, 0);
+    private static readonly Vector2 PotAt = new(40, 0);
     private static readonly Vector2 ChocolateAt = new(420, -250);
 
     private static Lv2QiaoKeLiCtrl ChocolatePart(SceneObject view)

@@ -6,7 +6,7 @@ namespace Sprinkle.Game;
 /// <summary>
 /// "Level2": an egg breakfast with sweets, in five parts behind black cross-fades: crack, whisk, fry and cut
 /// the egg; cut fruit; spin cotton candy; make hot chocolate; plate the egg with a chocolate pattern, an
-/// orange sun and broccoli trees. The kitchen view zooms toward the candy machine and the pot; the victory
+/// orange sun and broccoli trees. The kitchen view zooms toward the candy and the pot; the victory
 /// view ends the level and leads back to the map.
 /// </summary>
 public static partial class Level2Scene
@@ -14,8 +14,11 @@ public static partial class Level2Scene
     public const string Name = "Level2";
     public const int LevelIndex = 1;
 
-    /// <summary>Where the right zoom centres the candy machine; the left one centres the pot at the mirror point.</summary>
-    public static readonly Vector2 RightSide = new(330, -130);
+    /// <summary>Where the right zoom looks: the cotton candy over its machine.</summary>
+    public static readonly Vector2 CandySide = new(-40, 20);
+
+    /// <summary>Where the left zoom looks: the top of the pot, where the chocolate is stirred.</summary>
+    public static readonly Vector2 PotSide = new(40, 100);
 
     private static readonly Vector2 Mid = Level1Kit.Mid;
 
@@ -26,8 +29,8 @@ public static partial class Level2Scene
         var canvas = UiBuild.Canvas("Canvas");
         Level1Scene.Shelf(SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.4f)).Object);
         var view = UiBuild.Stretch(canvas, "View");
-        var left = Level1Scene.Zoom(canvas, "LeftZoom", view, -RightSide);
-        var right = Level1Scene.Zoom(canvas, "RightZoom", view, RightSide);
+        var left = Level1Scene.Zoom(canvas, "LeftZoom", view, PotSide);
+        var right = Level1Scene.Zoom(canvas, "RightZoom", view, CandySide);
 
         var manager = canvas.AddComponent<Lv2GameManager>();
         manager.leftScaleCtrl = left;

@@ -21,6 +21,19 @@ public static partial class ViewsDemo
         row.Find("FadeButton")!.AddComponent<MyButtonSound>();
     }
 
+    private static readonly string[] FlipFoods = { "food/cupcake", "food/donut", "food/ice_cream", "food/lollipop" };
+
+    /// <summary>Glowing rings that keep growing out of the star mark.</summary>
+    private static void AddGlowRings(SceneBuildContext ctx, SceneObject mark)
+    {
+        var ring = ViewsDemoKit.Picture(ctx, "RingTemplate", mark, "fx/glow", Vector2.Zero, new Vector2(130, 130));
+        var glow = ring.GetComponent<Image>()!;
+        glow.RaycastTarget = false;
+        glow.Color = Color.FromHex("#FFC107").WithAlpha(0.7f);
+        ring.SetActive(false);
+        mark.AddComponent<GuideParticleRound>().template = ring;
+    }
+
     private static void BuildLanguageRow(SceneBuildContext ctx, SceneObject root)
     {
         var greeting = ViewsDemoKit.Picture(ctx, "Greeting", root, "ui/panel_blue", new Vector2(300, -310), new Vector2(300, 120));
@@ -37,5 +50,13 @@ public static partial class ViewsDemo
         var picture = snack.AddComponent<MyLocalizationImageItem>();
         picture.englishImg = AssetLibrary.Sprite(EnglishSnack);
         picture.chineseImg = AssetLibrary.Sprite(ChineseSnack);
+
+        // A flipbook of sweets beside it.
+        var flip = ViewsDemoKit.Picture(ctx, "FlipTile", root, "ui/button_round", new Vector2(800, -310), new Vector2(130, 130));
+        var pages = ViewsDemoKit.Box(ctx, "Pages", flip, Vector2.Zero, new Vector2(96, 96));
+        foreach (var food in FlipFoods) ViewsDemoKit.Picture(ctx, food[5..], pages, food, Vector2.Zero, new Vector2(96, 96));
+        pages.AddComponent<LoopDisplayItem>().time = FlipTime;
     }
+
+    public const float FlipTime = 0.8f;
 }

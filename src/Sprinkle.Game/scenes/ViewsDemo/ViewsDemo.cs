@@ -50,9 +50,10 @@ public static partial class ViewsDemo
         driver.panel = BuildPanel(ctx, root);
         driver.items = BuildItemRow(ctx, root);
         driver.bar = BuildBar(ctx, root);
-        var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(820, 400), new Vector2(130, 130));
+        var mark = ViewsDemoKit.Picture(ctx, "Mark", root, "ui/star_full", new Vector2(620, 400), new Vector2(130, 130));
         driver.mark = mark.Transform;
         mark.AddComponent<UIMoveAnim>();
+        AddGlowRings(ctx, mark);
         driver.praiseSpot = ViewsDemoKit.Box(ctx, "PraiseSpot", root, new Vector2(450, 60), new Vector2(10, 10)).Transform;
 
         var particles = ctx.CreateUi("ParticleManager", root);

@@ -32,6 +32,8 @@ public sealed class SteadyFrameAllocationTests
     public void SteadyFramesAllocateNothing(string scene)
     {
         using var flow = new GameFlow();
+        // A promotion reply lands whenever the network answers, once: not part of a steady frame.
+        NetSettings.Of(flow.Host).Offline = true;
         flow.Open(scene);
         flow.Host.Step(SettleFrames);
 

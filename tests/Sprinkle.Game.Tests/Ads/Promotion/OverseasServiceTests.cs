@@ -105,9 +105,11 @@ public class OverseasServiceTests(FakeServerFixture fake) : IClassFixture<FakeSe
         using var road = new PromoRoad(fake, ADType.Google);
         road.Start();
         var canvas = Canvas_Start_Honor_overseas.Instance!;
-        road.Until(() => road.To("/v1/api/appList").Count > 0);
+        // Requests are counted as the game sends them; the server may see them later.
+        int Sent() => road.Host.Recorder.Lines.Count(l => l.Message.StartsWith("获取数据 url:", StringComparison.Ordinal));
+        road.Until(() => Sent() > 0);
         road.StepSeconds(1.1f);
-        var asked = road.To("/v1/api/appList").Count;
+        var asked = Sent();
 
         canvas.GetAppList();
         canvas.GetAppList();
@@ -116,7 +118,7 @@ public class OverseasServiceTests(FakeServerFixture fake) : IClassFixture<FakeSe
         road.StepSeconds(1.1f);
         canvas.GetAppList();
         road.StepSeconds(0.5f);
-        Assert.Equal(asked + 1, road.To("/v1/api/appList").Count);
+        Assert.Equal(asked + 1, Sent());
     }
 
     [Fact]

@@ -3,9 +3,10 @@ using Sprinkle.Engine;
 namespace Sprinkle.Desktop;
 
 /// <summary>
-/// The pictures the first screen used last time, kept in the cache folder, so the next start decodes them on
-/// worker threads while the window opens instead of after it. A list for another first scene, a missing or
-/// damaged list, or a key that is not a plain asset key is ignored.
+/// The pictures the first screen showed last time, kept in the cache folder, so the next start decodes them on
+/// worker threads while the window opens instead of after it; the pictures it only holds (closed panels and
+/// menus) then wait until the first frame is up. A list for another first scene, a missing or damaged list, or a
+/// key that is not a plain asset key is ignored.
 /// </summary>
 internal static class FirstScenePictures
 {
@@ -20,6 +21,7 @@ internal static class FirstScenePictures
             var lines = File.ReadAllLines(path);
             if (lines.Length < 2 || lines[0] != scene) return;
             pictures.Prefetch(lines.Skip(1).Where(IsAssetKey).Take(500));
+            pictures.DeferNewDecodes = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -30,7 +32,7 @@ internal static class FirstScenePictures
     public static void Remember(AssetLibrary pictures, AppFolders folders, string scene)
     {
         var path = Path.Combine(folders.TemporaryCachePath, FileName);
-        var keys = pictures.KeysOfCurrentScene();
+        var keys = pictures.KeysOfCurrentScene(drawnOnly: true);
         keys.Sort(StringComparer.Ordinal);
         try
         {

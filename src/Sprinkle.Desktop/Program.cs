@@ -80,7 +80,12 @@ internal static class Program
             host.Scenes.LoadScene(scene);
             try
             {
-                RunLoop(host, backend, options, () => FirstScenePictures.Remember(pictures, folders, scene));
+                RunLoop(host, backend, options, pictures.DecodeDeferred, () =>
+                {
+                    // The list is of the first screen's own pictures: not taken once a change has begun.
+                    if (host.Scenes.ActiveScene.Name == scene && !host.Scenes.IsLoadPending && MySceneLoader.SceneLoaderInstance is not { IsLoading: true })
+                        FirstScenePictures.Remember(pictures, folders, scene);
+                });
             }
             catch (Exception e)
             {
@@ -118,7 +123,10 @@ internal static class Program
         if (settings.SaveProblem is { } why) fileLog.Write(LogLevel.Warning, "Progress can't be saved on this computer: " + why);
     }
 
-    private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options, Action firstScreenShown)
+    /// <summary>Frames after which the first screen's shown pictures are listed (its pop-ins have begun by then).</summary>
+    internal const int FirstScreenFrames = 60;
+
+    private static void RunLoop(GameHost host, RaylibBackend backend, DesktopOptions options, Action firstFramePresented, Action firstScreenShown)
     {
         var stats = new FrameStats(
             () => host.Scenes.IsLoadPending || MySceneLoader.SceneLoaderInstance is { IsLoading: true },
@@ -131,10 +139,16 @@ internal static class Program
         while (true)
         {
             stats.BeginWork();
+            if (frames == 0)
+            {
+                // The first screen is built at the end of a frame and starts in the next one: only that one is
+                // shown, so no view is seen before it has set itself up (closed panels hidden, layouts done).
+                backend.DrawNothingNextFrame();
+                host.RunFrame();
+            }
             host.RunFrame();
             stats.EndWork();
             frames++;
-            if (frames == 1) firstScreenShown();
             backend.WaitForPictures = false;
             if (options.ShowStats) backend.DrawOverlay(stats.Lines);
             // The close event arrives while presenting, so the frame after it is the last one and is captured whole.
@@ -142,6 +156,8 @@ internal static class Program
             if (last && options.ScreenshotPath is { } path) SaveScreenshot(backend.CaptureScreen(), path);
             backend.Present();
             stats.Presented();
+            if (frames == 1) firstFramePresented();
+            if (frames == FirstScreenFrames) firstScreenShown();
             if (bench is not null && (bench.AfterFrame(host, stats) || last))
             {
                 bench.Write(stats, backend);

@@ -93,6 +93,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
     /// builds a scene calls it, so that frame does not pay for uploads too.</summary>
     public void HoldNewPicturesOneFrame() => _textures.HoldNewPictures = true;
 
+    /// <summary>The next frame runs without drawing anything; the one after it draws as usual.</summary>
+    public void DrawNothingNextFrame() => _renderer.SkipNextRender = true;
+
     /// <summary>Draw calls of the last rendered frame.</summary>
     public int DrawCalls => _renderer.DrawCalls;
 

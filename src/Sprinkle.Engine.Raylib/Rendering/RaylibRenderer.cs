@@ -36,8 +36,16 @@ internal sealed class RaylibRenderer : IRenderDevice
     /// <summary>What the last frame drew: quads, text runs, and the screen area the quads cover in pixels.</summary>
     public (int Quads, int Texts, double Area) LastFrameItems { get; private set; }
 
+    /// <summary>The next frame's draw list is dropped unseen (nothing is rasterised, uploaded or drawn).</summary>
+    public bool SkipNextRender { get; set; }
+
     public void Render(DrawList list)
     {
+        if (SkipNextRender)
+        {
+            SkipNextRender = false;
+            return;
+        }
         // New glyphs are rasterised and uploaded before any vertex is queued.
         var items = list.Items;
         for (var i = 0; i < items.Length; i++)

@@ -49,6 +49,7 @@ internal sealed unsafe class RaylibTextures : IDisposable
     /// <summary>The GPU id to draw the texture with, uploading as needed; 0 when it cannot be drawn.</summary>
     public uint Resolve(Texture texture)
     {
+        texture.HasBeenDrawn = true;
         if (texture is not ImageTexture image)
             return texture.BackendHandle is GpuTexture g ? g.Id : 0;
 

@@ -23,6 +23,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, int> _lastUse = new(StringComparer.Ordinal);
     private Dictionary<string, Vector4>? _borders;
     private readonly object _gate = new();
+    private readonly List<ImageTexture> _deferred = new();
     private GameHost? _follows;
 
     public AssetLibrary(string root) => Root = root;
@@ -54,13 +55,36 @@ public sealed class AssetLibrary
         }
     }
 
-    /// <summary>The keys asked for since the current scene began to build, in no particular order.</summary>
-    public List<string> KeysOfCurrentScene()
+    /// <summary>
+    /// Pictures first asked for from now on wait to be decoded until <see cref="DecodeDeferred"/> (or until drawn
+    /// or read): set while the first screen builds, when its shown pictures were prefetched, so the ones it only
+    /// holds (closed panels and menus) do not compete with them for the first frame.
+    /// </summary>
+    public bool DeferNewDecodes { get; set; }
+
+    /// <summary>Starts decoding the pictures held back by <see cref="DeferNewDecodes"/>, and holds back no more.</summary>
+    public void DecodeDeferred()
+    {
+        ImageTexture[] held;
+        lock (_gate)
+        {
+            DeferNewDecodes = false;
+            held = _deferred.ToArray();
+            _deferred.Clear();
+        }
+        foreach (var texture in held)
+            if (!texture.IsReleased && !texture.IsDecoded) texture.StartDecode();
+    }
+
+    /// <summary>The keys asked for since the current scene began to build, in no particular order; with
+    /// <paramref name="drawnOnly"/>, only those some frame has drawn.</summary>
+    public List<string> KeysOfCurrentScene(bool drawnOnly = false)
     {
         var keys = new List<string>();
         lock (_gate)
             foreach (var (key, generation) in _lastUse)
-                if (generation == Generation && _sprites.GetValueOrDefault(key) is not null) keys.Add(key);
+                if (generation == Generation && _sprites.GetValueOrDefault(key) is { } sprite && (!drawnOnly || sprite.Texture.HasBeenDrawn))
+                    keys.Add(key);
         return keys;
     }
 
@@ -129,7 +153,11 @@ public sealed class AssetLibrary
             else if (PngHeader.ReadSize(path) is not { } size)
                 Log.Error($"Sprite \"{key}\" refused: not a PNG picture of an acceptable size");
             else
-                s = new Sprite(new ImageTexture(key, size.Width, size.Height, () => ImageCodec.DecodeFile(path).Image), border: BorderOf(key));
+            {
+                var texture = new ImageTexture(key, size.Width, size.Height, () => ImageCodec.DecodeFile(path).Image, decodeNow: !DeferNewDecodes);
+                if (DeferNewDecodes) _deferred.Add(texture);
+                s = new Sprite(texture, border: BorderOf(key));
+            }
         }
         catch (Exception e)
         {

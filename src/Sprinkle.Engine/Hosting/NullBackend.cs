@@ -21,7 +21,12 @@ public sealed class NullBackend : IBackend, IScreen, IInputDevice, IRenderDevice
     public IShell Shell => this;
 
     public void Poll(RawInput into) { }
-    public void Render(DrawList list) => LastDrawCount = list.Count;
+    public void Render(DrawList list)
+    {
+        LastDrawCount = list.Count;
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Texture is { HasBeenDrawn: false } texture) texture.HasBeenDrawn = true;
+    }
     public int LastDrawCount { get; private set; }
 
     public bool PlayEffect(string name, float volume, bool loop) => false;

@@ -17,6 +17,9 @@ public class Texture
     /// <summary>The backend's upload of this texture (a GPU texture id or similar); null until first drawn.</summary>
     public object? BackendHandle { get; set; }
 
+    /// <summary>Set by the renderer that drew it: the pictures a screen shows, against those it only holds.</summary>
+    public bool HasBeenDrawn { get; set; }
+
     /// <summary>Bumped when the pixels change, so the backend re-uploads.</summary>
     public int Version { get; protected set; }
 

@@ -43,5 +43,42 @@ public sealed class FirstScenePicturesTests : IDisposable
         Assert.Contains("bg/start", next.KeysOfCurrentScene());
     }
 
+    [Fact]
+    public void The_list_holds_what_the_screen_showed_and_the_next_start_holds_back_the_rest()
+    {
+        var assets = AssetLibrary.FindAssetsFolder()!;
+        var folders = new AppFolders(Path.Combine(_root, "data"), Path.Combine(_root, "cache"));
+        using (var host = new HeadlessHost(folders: folders))
+        {
+            var first = new AssetLibrary(assets);
+            host.SetService(first);
+            first.FollowScenes(host);
+            GameSetup.Register(host);
+            host.Scenes.LoadScene("Start");
+            host.Step();
+            FirstScenePictures.Remember(first, folders, "Start");
+        }
+        var listed = File.ReadAllLines(Path.Combine(folders.TemporaryCachePath, FirstScenePictures.FileName));
+        Assert.Contains("bg/start", listed);
+        // Asked for by the closed settings menu, never shown on a start.
+        Assert.DoesNotContain("ui/button_language", listed);
+
+        var next = new AssetLibrary(assets);
+        FirstScenePictures.Prefetch(next, folders, "Start");
+        Assert.True(next.DeferNewDecodes);
+        var shown = (ImageTexture)next.LoadSprite("bg/start")!.Texture;
+        var held = (ImageTexture)next.LoadSprite("ui/button_language")!.Texture;
+        Assert.True(shown.IsDecoding || shown.IsDecoded);
+        Assert.False(held.IsDecoding || held.IsDecoded);
+
+        next.DecodeDeferred();
+        Assert.False(next.DeferNewDecodes);
+        Assert.True(held.IsDecoding || held.IsDecoded);
+        // Drawn or read before its turn, a held picture is decoded then.
+        next.DeferNewDecodes = true;
+        var read = (ImageTexture)next.LoadSprite("ui/switch_on")!.Texture;
+        Assert.Equal(200, read.Pixels.Width);
+    }
+
     public void Dispose() => Directory.Delete(_root, recursive: true);
 }

@@ -11,7 +11,7 @@ public static partial class Level1Kit
     /// knife resting at the right, and the fruits cut one after another.
     /// </summary>
     public static Lv2QieShuiGuoCtrl FruitBoard(SceneObject part, Vector2 at, (string Key, Vector2 At, float Size, float Angle)[] basket,
-        string bowlKey, params (string Name, string[] Looks)[] fruits)
+        string bowlKey, params (string Name, string[] Looks, string Juice)[] fruits)
     {
         Pic(part, "Board", "tool/cutting_board", at + new Vector2(0, -20), new Vector2(800, 620));
         var bowl = UiBuild.Node(part, "Basket", Mid, new Vector2(-640, -300), new Vector2(360, 360));
@@ -20,19 +20,21 @@ public static partial class Level1Kit
         var rest = Spot(part, "KnifeRest", new Vector2(620, -120));
         var knife = Pic(part, "FruitKnife", "tool/knife", UiBuild.Rect(rest).AnchoredPosition, new Vector2(300, 300), -45f);
         var ctrl = part.AddComponent<Lv2QieShuiGuoCtrl>();
-        ctrl.itemCtrls = fruits.Select(f => (Lv2QieShuiGuoItemCtrl?)Fruit(part, f.Name, f.Looks, knife.Transform, rest.Transform, at)).ToArray();
+        ctrl.itemCtrls = fruits.Select(f => (Lv2QieShuiGuoItemCtrl?)Fruit(part, f.Name, f.Looks, knife.Transform, rest.Transform, at, f.Juice)).ToArray();
         knife.SetAsLastSibling();
         return ctrl;
     }
 
     /// <summary>One fruit on the board at <paramref name="at"/>: its looks from whole to cut, one vertical arrow
     /// prompt and knife chop per cut.</summary>
-    public static Lv2QieShuiGuoItemCtrl Fruit(SceneObject part, string name, string[] looks, Transform knife, Transform rest, Vector2 at)
+    public static Lv2QieShuiGuoItemCtrl Fruit(SceneObject part, string name, string[] looks, Transform knife, Transform rest, Vector2 at,
+        string juice = "#EF5350")
     {
         var fruit = UiBuild.Node(part, name, Mid, at, new Vector2(380, 380));
         var pictures = looks.Select((key, i) => (Transform?)Fill(fruit, "Look" + i, key).Transform).ToArray();
-        var juice = Particles(fruit, "Juice", "fx/juice_drop", Vector2.Zero, 20f, 22f, 40f);
-        juice.Gravity = new Vector2(0f, -900f);
+        var drops = Particles(fruit, "Juice", "fx/drop", Vector2.Zero, 20f, 22f, 40f);
+        drops.Gravity = new Vector2(0f, -900f);
+        drops.StartColor = Color.FromHex(juice);
         var cuts = looks.Length - 1;
         var prompts = new ArrowOrbitBtn?[cuts];
         var paths = new UIMovePath?[cuts];
@@ -56,8 +58,22 @@ public static partial class Level1Kit
         ctrl.DisplayArray = pictures;
         ctrl.dao = knife;
         ctrl.defPos = rest;
-        ctrl.liZi = juice;
+        ctrl.liZi = drops;
         return ctrl;
+    }
+
+    /// <summary>
+    /// The plating screen's dish at <paramref name="at"/>: the light behind it, the plates the list on the right
+    /// shows on it, and the layer the food is laid on.
+    /// </summary>
+    public static (SceneObject Light, SceneObject Dish, ScrollViewWithDressUpBtn List, SceneObject Food) Dish(SceneObject part, Vector2 at,
+        string[] names, string[] keys)
+    {
+        var light = Shine(part, at);
+        var dish = UiBuild.Node(part, "Dish", Mid, at, new Vector2(820, 820));
+        var plates = Plates(dish, names, keys);
+        var list = PlateList(part, plates, names, keys);
+        return (light, dish, list, UiBuild.Stretch(dish, "Food"));
     }
 
     /// <summary>The plates the child picks from, each a look over the dish's whole box (the first one shown).</summary>

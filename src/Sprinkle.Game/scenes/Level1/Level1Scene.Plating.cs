@@ -14,13 +14,7 @@ public static partial class Level1Scene
     private static Lv4PinTuCtrl PlatingPart(SceneObject view)
     {
         var part = Part(view, "Part9_Plating");
-        var light = Shine(part, DishAt);
-
-        var dish = UiBuild.Node(part, "Dish", Mid, DishAt, new Vector2(820, 820));
-        var plates = Level1Kit.Plates(dish, Plates, PlateKeys);
-        var list = PlateList(part, plates, Plates, PlateKeys);
-
-        var food = UiBuild.Stretch(dish, "Food");
+        var (light, dish, list, food) = Dish(part, DishAt, Plates, PlateKeys);
         var stage1 = Stage(part, food, "Mains",
         [
             ("Spaghetti", "food/spaghetti", new Vector2(-610, 120), new Vector2(-150, 60), new Vector2(380, 380)),

@@ -157,7 +157,8 @@ public static partial class Level3Scene
         }
         panel.AddComponent<SampleScrollView2>().m_content = content.Transform;
         View(panel, DisplayAnimType.MoveRight);
-        var done = SceneKit.PictureButton(part, name + "Done", "ui/button_ok", new Vector2(1f, 0f), new Vector2(-190, 140), new Vector2(170, 170));
+        // Beside the list, not over its last entry.
+        var done = SceneKit.PictureButton(part, name + "Done", "ui/button_ok", new Vector2(1f, 0f), new Vector2(-440, 150), new Vector2(170, 170));
         done.WithClickSound();
         View(done.Object, DisplayAnimType.Scale);
         var list = panel.AddComponent<ScrollViewWithDressUpBtn>();

@@ -9,6 +9,6 @@ public static partial class Level4Scene
 {
     private static Lv2QieShuiGuoCtrl FruitPart(SceneObject view) => FruitBoard(Part(view, "Part2_Fruit"), new Vector2(0, -150),
         [("fruit/cherries", new Vector2(-80, 70), 160f, 0f), ("fruit/peach", new Vector2(70, 80), 170f, 15f)], "tool/bowl",
-        ("Lemon", ["fruit/lemon", "fruit/lemon_half", "fruit/lemon_slices"]),
-        ("Kiwi", ["fruit/kiwi", "fruit/kiwi_half"]));
+        ("Lemon", ["fruit/lemon", "fruit/lemon_half", "fruit/lemon_slices"], "#FDD835"),
+        ("Kiwi", ["fruit/kiwi", "fruit/kiwi_half"], "#9CCC65"));
 }

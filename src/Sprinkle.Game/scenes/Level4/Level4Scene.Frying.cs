@@ -33,7 +33,7 @@ public static partial class Level4Scene
 
         var (fly, bottle) = FlyIn(part, "OilFly", "food/oil", new Vector2(260, 260), new Vector2(-560, 220),
             PanAt + new Vector2(-90, 330), PanAt + new Vector2(-40, 200), 120f);
-        var drops = Shake(bottle, "fx/juice_drop", null, "倒牛奶");
+        var drops = Shake(bottle, "fx/drop", null, "倒牛奶");
         drops.OutsideParticle!.StartColor = Color.FromHex("#FBC02D");
 
         var raw = UiBuild.Stretch(pan, "RawShrimp");

@@ -14,12 +14,7 @@ public static partial class Level4Scene
     private static Lv4PinTuCtrl PlatingPart(SceneObject view)
     {
         var part = Part(view, "Part3_Plating");
-        var light = Shine(part, DishAt);
-        var dish = UiBuild.Node(part, "Dish", Mid, DishAt, new Vector2(820, 820));
-        var plates = Level1Kit.Plates(dish, Plates, PlateKeys);
-        var list = PlateList(part, plates, Plates, PlateKeys);
-
-        var food = UiBuild.Stretch(dish, "Food");
+        var (light, dish, list, food) = Dish(part, DishAt, Plates, PlateKeys);
         var shrimp = Stage(part, food, "Shrimp",
         [
             ("Shrimp1", "food/shrimp_fried", new Vector2(-640, 200), new Vector2(-150, 90), new Vector2(260, 260)),

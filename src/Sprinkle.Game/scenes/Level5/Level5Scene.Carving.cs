@@ -54,7 +54,7 @@ public static partial class Level5Scene
             path.moveTran = slot.Transform;
             path.posArray = [left.Transform, right.Transform, left.Transform, right.Transform];
             path.timeArray = [2.6f];
-            var bits = Particles(spot, "Bits", "fx/juice_drop", Vector2.Zero, 14f, 20f, 36f);
+            var bits = Particles(spot, "Bits", "fx/drop", Vector2.Zero, 14f, 20f, 36f);
             bits.StartColor = Color.FromHex(juice);
             bits.Gravity = new Vector2(0f, -900f);
             bits.Looping = false;

@@ -15,12 +15,7 @@ public static partial class Level5Scene
     private static Lv5PinTuCtrl PlatingPart(SceneObject view)
     {
         var part = Part(view, "Part5_Plating");
-        var light = Shine(part, DishAt);
-        var dish = UiBuild.Node(part, "Dish", Mid, DishAt, new Vector2(820, 820));
-        var plates = Level1Kit.Plates(dish, Plates, PlateKeys);
-        var list = PlateList(part, plates, Plates, PlateKeys);
-
-        var food = UiBuild.Stretch(dish, "Food");
+        var (light, dish, list, food) = Dish(part, DishAt, Plates, PlateKeys);
         var biscuits = Stage(part, food, "Biscuits",
         [
             ("Biscuit1", "food/biscuit", new Vector2(-640, 230), new Vector2(-190, 40), new Vector2(170, 170)),

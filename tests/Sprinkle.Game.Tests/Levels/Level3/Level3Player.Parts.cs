@@ -90,7 +90,12 @@ internal sealed partial class Level3Player
         if (pullOut) Hands.Drag(cell.Transform, list.triggerObject!.Transform, 30);
         else Hands.Tap(cell.GetComponent<ButtonWithEvent>()!);
         Hands.Until(() => list.finishBtn!.Object.GetComponent<CanvasGroup>() is { Alpha: > 0.9f }, 5f, "the tick of " + list.Object.Name);
-        if (moment) Moment?.Invoke(6);
+        if (moment)
+        {
+            // The tick pops in; the picture waits until it has grown.
+            Hands.StepSeconds(1f);
+            Moment?.Invoke(6);
+        }
         Hands.Tap(list.finishBtn!);
         Hands.StepSeconds(0.5f);
     }

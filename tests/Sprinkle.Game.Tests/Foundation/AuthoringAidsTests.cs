@@ -27,6 +27,18 @@ public class AuthoringAidsTests
     }
 
     [Fact]
+    public void TheTrialTileLinksToTheGivenApp()
+    {
+        using var s = new PlayScene();
+        var tile = s.Node("Tile", Vector2.Zero, new Vector2(100, 100)).AddComponent<RecommendedGameDisplayItem>();
+        var trial = s.Node("Trial", Vector2.Zero, new Vector2(10, 10)).AddComponent<DivUzMoreGameBtnTest>();
+        trial.bagName = "com.example.other";
+        trial.item = tile;
+        s.Host.Step();
+        Assert.Equal(("com.example.other", "2"), (tile.link, tile.ios_id));
+    }
+
+    [Fact]
     public void ALayoutMarkerIsInvisibleInPlay()
     {
         using var s = new PlayScene();

@@ -54,8 +54,20 @@ public sealed class NetSettings
             return false;
         }
         var ok = picture ? UrlPolicy.IsPictureUrl(url, out reason) : UrlPolicy.IsServiceUrl(url, out reason);
-        return ok && UrlPolicy.TryParse(url, out uri);
+        if (!ok || !UrlPolicy.TryParse(url, out uri)) return false;
+        // A reserved ".invalid" name never resolves: answered at once, without starting the network stack.
+        if (IsReservedInvalid(uri.Host))
+        {
+            reason = InvalidHostReason;
+            return false;
+        }
+        return true;
     }
+
+    public const string InvalidHostReason = "Name or service not known";
+
+    internal static bool IsReservedInvalid(string host)
+        => host.Equals("invalid", StringComparison.OrdinalIgnoreCase) || host.EndsWith(".invalid", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Sets a service's base address; refused (false, logged) unless it is https or http to 127.0.0.1.</summary>
     public bool SetHost(string service, string baseUrl)

@@ -47,3 +47,28 @@ public class OfflineTests(FakeServerFixture fake) : IClassFixture<FakeServerFixt
         Assert.Empty(Server.RequestsTo(path));
     }
 }
+
+/// <summary>A reserved ".invalid" name (the services' default, meaning none) never resolves, so the request is
+/// answered at once without starting the network stack; other names are left to the resolver.</summary>
+public class ReservedInvalidHostTests
+{
+    [Theory]
+    [InlineData("overseas.sprinkle.invalid", true)]
+    [InlineData("INVALID", true)]
+    [InlineData("a.Invalid", true)]
+    [InlineData("invalid.example.com", false)]
+    [InlineData("notinvalid", false)]
+    [InlineData("127.0.0.1", false)]
+    public void OnlyReservedNamesAreAnsweredAtOnce(string name, bool reserved)
+        => Assert.Equal(reserved, NetSettings.IsReservedInvalid(name));
+
+    [Fact]
+    public void ARequestToAnInvalidNameIsRefusedWithTheResolversWords()
+    {
+        using var host = new HeadlessHost();
+        using var current = host.MakeCurrent();
+        var result = Http.Post("https://overseas.sprinkle.invalid/v1/api/appList");
+        Assert.Equal(HttpOutcome.Refused, result.Outcome);
+        Assert.Equal(NetSettings.InvalidHostReason, result.Error);
+    }
+}

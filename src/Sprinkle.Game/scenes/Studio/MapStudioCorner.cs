@@ -27,7 +27,8 @@ public static class MapStudioCorner
         var door = SceneKit.PictureButton(corner, "StudioBtn", "studio/button_studio", new Vector2(1f, 0f), new Vector2(0, 40), new Vector2(140, 140)).WithClickSound();
         SceneKit.Bob(door.Object.Find("Face")!, 10f, 0.8f);
         var words = UiBuild.Node(corner, "Title", new Vector2(0.5f, 1f), new Vector2(0, 28), new Vector2(240, 64));
-        UiBuild.OutlinedLabel(words, "Studio 换装", 40, Color.White, Color.FromHex("#AD1457"));
+        UiBuild.OutlinedLabel(words, "Studio", 40, Color.White, Color.FromHex("#AD1457"));
+        UiBuild.Localise(words, "Studio", "换装");
 
         var doors = corner.AddComponent<MapManager>();
         doors.btnArray = new[] { frame, door };

@@ -83,6 +83,11 @@ public static partial class StoryDemoScene
         comic.wenZiViewCloseBtn = close.Transform;
         comic.finMsg = new MyMessage(dialogue, "Play", nameof(PlotDialogueDisplayCreater), null);
         comic.EditorInit();
+        var parts = page.AddComponent<SingleComic>();
+        parts.image = frame.Transform;
+        parts.text = caption.Transform;
+        parts.closeBtn = close.Transform;
+        parts.group = page.Transform;
         return page;
     }
 

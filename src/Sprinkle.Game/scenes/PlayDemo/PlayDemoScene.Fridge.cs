@@ -54,10 +54,8 @@ public static partial class PlayDemoScene
         var mouth = UiBuild.Node(pot, "Mouth", Centre, new Vector2(0, 90), new Vector2(300, 170));
         UiBuild.Picture(mouth, "fx/glow", Color.FromHex("#FFF59D").WithAlpha(0.8f)).RaycastTarget = false;
         mouth.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
-        var entrance = TargetPos.CreateNewTran("Entrance", mouth.Transform);
-        entrance.LocalPosition = new Vector3(0f, 40f, 0f);
-        var inner = TargetPos.CreateNewTran("Inner", mouth.Transform);
-        inner.LocalPosition = new Vector3(0f, -70f, 0f);
+        var entrance = Marker(mouth, "Entrance", new Vector2(0, 40));
+        var inner = Marker(mouth, "Inner", new Vector2(0, -70));
         var enters = mouth.AddComponent<ItemEntersInventory>();
         enters.Entranc = entrance;
         enters.Inner = inner;
@@ -99,6 +97,13 @@ public static partial class PlayDemoScene
         var again = SceneObject.CreateUi("Press again", root).AddComponent<CallExternalMethod>();
         again.messageInfo = new MyMessage(root, "Play", nameof(UIInteractiveManager), null);
         return (steps, hand);
+    }
+
+    private static Transform Marker(SceneObject parent, string name, Vector2 at)
+    {
+        var marker = UiBuild.Node(parent, name, Centre, at, new Vector2(10, 10));
+        marker.AddComponent<TargetPos>();
+        return marker.Transform;
     }
 
     // Drops of water and a twinkle where a vegetable falls in.

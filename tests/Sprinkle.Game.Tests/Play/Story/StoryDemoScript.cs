@@ -55,11 +55,11 @@ internal sealed class StoryDemoScript : DemoScript
             Run(0.1f);
             if (i == Taps / 2) Shot("5-cookies");
         }
-        var next = View(game.nextBtn!.Transform);
-        Until(() => next.isShowing && !next.isAnimPlaying, 30f, "the results");
+        var buttons = game.buttons!.Object.GetComponent<ViewDisplay>()!;
+        Until(() => buttons.isShowing && !buttons.IsBusy, 30f, "the results");
         Run(0.5f);
         Shot("6-results");
-        Tap(game.nextBtn.Object);
+        Tap(game.nextBtn!.Object);
     }
 
     private static ViewItemDisplay View(Transform t) => t.Object.GetComponent<ViewItemDisplay>()!;

@@ -47,7 +47,7 @@ public static partial class StoryDemoScene
 
         var whisper = UiBuild.Node(frame, "Whisper", Centre, new Vector2(-430, 290), Vector2.Zero);
         var english = WhisperBubble(whisper, "EnglishWhisper", "Shh... it's a secret!", 400);
-        var chinese = WhisperBubble(whisper, "ChineseWhisper", "嘘……是秘密!", 300);
+        var chinese = WhisperBubble(whisper, "ChineseWhisper", "小声点,这是秘密!", 380);
         var swap = whisper.AddComponent<MyLocalizationGOItem>();
         (swap.englishGO, swap.chineseGO) = (english, chinese);
 

@@ -56,7 +56,7 @@ public static partial class StoryDemoScene
         group.scoreboardHistogram1 = Bar(board, "You", "people/girl", "ui/progress_fill_pink", -230, "You", "你");
         group.scoreboardHistogram2 = Bar(board, "Grandma", "people/cook", "ui/progress_fill", 230, "Grandma", "奶奶");
         var buttons = UiBuild.Node(results, "Buttons", Centre, Vector2.Zero, Canvas.ReferenceResolution);
-        var row = UiBuild.Node(buttons, "group_1_spring", Centre, Vector2.Zero, Canvas.ReferenceResolution);
+        var row = UiBuild.Node(buttons, "group_1_pop", Centre, Vector2.Zero, Canvas.ReferenceResolution);
         var again = SceneKit.PictureButton(row, "ReadAgain", "ui/button_read_again", Centre, new Vector2(740, -190), new Vector2(170, 170));
         again.Object.AddComponent<MyButtonClickAnim>();
         again.Object.AddComponent<ReloadScene>();

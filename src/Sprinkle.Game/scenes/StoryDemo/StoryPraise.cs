@@ -17,7 +17,7 @@ public class StoryPraise : Behaviour
         ("Great!", "真棒!"),
         ("Well done!", "做得好!"),
         ("Super!", "太棒了!"),
-        ("Hooray!", "好耶!"),
+        ("Hooray!", "太好了!"),
     ];
 
     public Transform? wordSpot;

@@ -25,6 +25,8 @@ public class CookieTapGame : Behaviour
     public MyScreenShowCtrl? buttons;
     public SceneObject? guideRings;
     public StoryPraise? praise;
+    public MyMessage counterAway = new();
+    public MyMessage counterBack = new();
     public int score;
     public bool isPlaying;
     private bool _marksShown;
@@ -43,7 +45,7 @@ public class CookieTapGame : Behaviour
         ShowCount();
         isPlaying = true;
         // The star counter makes room for the timer.
-        UIView.Hide();
+        counterAway.SendMessage();
         SceneObjectTools.SetActive(guideRings, true);
         timer?.Play();
     }
@@ -88,6 +90,7 @@ public class CookieTapGame : Behaviour
             MyUGUI.ScaleAndFade(mark.Transform, true, 0.5f, Ease.OutBack);
         }
         MyPlaySound.SmallSuccess();
+        counterBack.SendMessage();
         if (praise.IsAlive()) praise!.Results(bars.scoreboardHistogram1.IsAlive() && bars.scoreboardHistogram1!.ranking == 1);
         buttons?.Play();
     }

@@ -8,20 +8,22 @@ public static partial class StoryDemoScene
     public const string EnglishRecipe = "ui/recipe_label_en";
     public const string ChineseRecipe = "ui/recipe_label_zh";
 
-    /// <summary>The star counter in the top left corner, the scene's main interface; it comes in with the first praise.</summary>
-    private static SceneObject StarCounter(SceneObject canvas, out Text count)
+    /// <summary>The star counter in the top left corner, the scene's main interface: it comes in with the first
+    /// praise, and its controller takes it away for the cookie chase and back for the results.</summary>
+    private static SceneObject StarCounter(SceneObject canvas, out Text count, out SceneObject star)
     {
         var hud = UiBuild.Node(canvas, "StarCounter", new Vector2(0f, 1f), new Vector2(210, -95), new Vector2(320, 150));
         var group = UiBuild.Node(hud, "group_1_move", Centre, Vector2.Zero, new Vector2(320, 150));
         var plate = UiBuild.Node(group, "Plate", Centre, Vector2.Zero, new Vector2(300, 130));
         UiBuild.Decor(plate, "ui/panel");
-        var star = UiBuild.Node(plate, "Star", Centre, new Vector2(-70, 4), new Vector2(120, 120));
+        star = UiBuild.Node(plate, "Star", Centre, new Vector2(-70, 4), new Vector2(120, 120));
         UiBuild.Decor(star, "ui/star_full");
         var number = UiBuild.Node(plate, "Count", Centre, new Vector2(60, 0), new Vector2(150, 100));
         count = UiBuild.OutlinedLabel(number, "0", 76, Color.White, Ink);
         hud.AddComponent<ViewDisplay>();
         hud.AddComponent<UIView>();
-        return star;
+        hud.AddComponent<ViewController>();
+        return hud;
     }
 
     /// <summary>A butterfly that wanders along the top of the kitchen behind the pages.</summary>

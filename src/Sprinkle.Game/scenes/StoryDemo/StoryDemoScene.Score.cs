@@ -61,7 +61,9 @@ public static partial class StoryDemoScene
         again.Object.AddComponent<MyButtonClickAnim>();
         again.Object.AddComponent<ReloadScene>();
         var next = SceneKit.PictureButton(row, "Next", "ui/button_next", Centre, new Vector2(740, -390), new Vector2(260, 150));
-        next.Object.AddComponent<MyButtonClickAnim2>();
+        // The swell is silent: the button keeps the game's own button sound.
+        next.Object.AddComponent<MyButtonClickAnim2>().clickSoundName = "";
+        next.Object.AddComponent<MyButtonSound>();
         // Left alone on the results, the button to go on shakes now and then.
         next.Object.AddComponent<UILongTimeReminder>();
         buttons.AddComponent<ViewDisplay>();

@@ -33,7 +33,9 @@ public static partial class StoryDemoScene
         var comic = ComicPage(canvas, dialogue);
         game.leavingPage = slides.Transform;
         var countdown = Countdown(canvas, comic);
-        var mark = StarCounter(canvas, out var count);
+        var counter = StarCounter(canvas, out var count, out var mark);
+        game.counterAway = new MyMessage(counter, nameof(ViewController.End), nameof(ViewController), null);
+        game.counterBack = new MyMessage(counter, nameof(ViewController.Play), nameof(ViewController), null);
 
         GuideBuilder.Build(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);

@@ -5,8 +5,7 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The story's praise between pages: a word floats up, reward stars fly into the star counter at the top, and
-/// the next page follows. The counter is the scene's main interface; it steps aside while the cookie chase
-/// needs the top of the screen.
+/// the next page follows. The counter is the scene's main interface, called back by every praise.
 /// </summary>
 public class StoryPraise : Behaviour
 {
@@ -45,10 +44,9 @@ public class StoryPraise : Behaviour
 
     public void SendAfterSlides() => afterSlides.SendMessage();
 
-    /// <summary>The results: the counter comes back, and a win earns three more stars.</summary>
+    /// <summary>The results: a win earns three more stars.</summary>
     public void Results(bool won)
     {
-        UIView.Show();
         if (won) Praise(3);
     }
 

@@ -145,9 +145,12 @@ public class StoryFeedbackTests
         }
         Assert.True(shook);
 
+        var (clicks, oks) = (game.Audio.CountOf("click_btn"), game.Audio.CountOf("ok"));
         game.Pointer.Tap(next.Object);
         game.Host.StepSeconds(MyButtonClickAnim2.PressTime);
         Assert.Equal(1.3f, next.LocalScale.X, 0.05f);
+        // One button sound, the game's own, and a silent swell.
+        Assert.Equal((clicks + 1, oks), (game.Audio.CountOf("click_btn"), game.Audio.CountOf("ok")));
         game.Host.StepSeconds(0.7f);
         Assert.InRange(next.LocalScale.X, 0f, 0.5f);
         Assert.False(game.Changing);

@@ -100,7 +100,7 @@ public static partial class PuzzleDemoScene
     /// <summary>The picture of the last decorated cake, in a frame beside the board; hidden until there is one.</summary>
     private static Texture2DSL Keepsake(SceneObject canvas)
     {
-        var frame = UiBuild.Node(canvas, "Keepsake", new Vector2(0f, 1f), new Vector2(440, -190), new Vector2(230, 230));
+        var frame = UiBuild.Node(canvas, "Keepsake", new Vector2(0f, 1f), new Vector2(440, -300), new Vector2(230, 230));
         UiBuild.Decor(frame, "ui/panel");
         frame.AddComponent<ViewItemDisplay>();
         var photo = UiBuild.Node(frame, "Photo", Centre, Vector2.Zero, new Vector2(196, 196));
@@ -111,6 +111,8 @@ public static partial class PuzzleDemoScene
         file.width = CakeDecorator.KeepsakeSize;
         file.height = CakeDecorator.KeepsakeSize;
         file.image = image;
+        // The stars that fly into the frame when a cake is kept, apart from the steps' own stars.
+        UiBuild.Node(canvas, "KeepsakeStars", Centre, Vector2.Zero, Vector2.Zero).AddComponent<MarkDisplayEffect2>();
         var twinkle = UiBuild.Node(frame, "Twinkle", Centre, Vector2.Zero, Vector2.Zero);
         var ps = SceneKit.Burst(twinkle, "fx/twinkle_gold", 0, new FloatRange(5, 20), new FloatRange(26, 44));
         ps.Bursts.Clear();

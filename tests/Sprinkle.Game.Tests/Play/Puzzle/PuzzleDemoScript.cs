@@ -18,6 +18,15 @@ internal sealed class PuzzleDemoScript : DemoScript
 
     public bool AllFirm { get; private set; }
 
+    /// <summary>The icing colour button the child taps on the cake page.</summary>
+    public string IcingColour { get; init; } = "Pink";
+
+    /// <summary>The most fading blobs the nozzle left behind it at once while piping.</summary>
+    public int MostTrail { get; private set; }
+
+    /// <summary>The sparkles running down the cake after the icing, as first seen.</summary>
+    public STypeParticleArray? Sparkles { get; private set; }
+
     public override void Play()
     {
         var board = PuzzleCtrl.Instance!;
@@ -75,7 +84,7 @@ internal sealed class PuzzleDemoScript : DemoScript
         var cake = SceneObject.FindFirst<CakeDecorator>()!;
         var colours = cake.Object.GetComponentInChildren<IcingColourPanel>()!.Object.GetComponent<ViewItemDisplay>()!;
         Until(() => colours.isShowing && !colours.isAnimPlaying, 4f, "the icing colours");
-        Tap(SceneObject.FindByName("IcingPink")!);
+        Tap(SceneObject.FindByName("Icing" + IcingColour)!);
         Run(1f);
         Shot("4-cake");
 
@@ -90,11 +99,13 @@ internal sealed class PuzzleDemoScript : DemoScript
             {
                 at = Glide(at, Ui(dot.Object) + lift, 8);
                 Run(0.2f);
+                MostTrail = Math.Max(MostTrail, cake.cake!.Object.Transform.Find("Trail")!.Object.Children.Count(c => !c.IsDestroyed));
             }
             if (figure is not DragDrawCurve) Shot("5-piping");
         }
         Pointer.UpAtUi(at);
         Until(() => cake.isIced, 1f, "the iced cake");
+        Sparkles = SceneObject.FindFirst<STypeParticleArray>();
         Run(0.6f);
         Shot("6-iced");
 

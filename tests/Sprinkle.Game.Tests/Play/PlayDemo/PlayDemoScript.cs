@@ -113,7 +113,7 @@ internal sealed class PlayDemoScript : DemoScript
         DragPointTo("Spoon", "Tip", Ui(Find("Bowl2").Find("Taste")!));
         Run(0.3f);
         Shot("14-taste");
-        Run(0.8f);
+        Run(2f);   // held in the soup, the spoon tastes again after each hand-back
         Pointer.Up();
         Run(0.5f);
     }

@@ -127,4 +127,26 @@ public sealed class StudioDemoPlaythroughTests : IDisposable
             Assert.All(pieces, p => Assert.False(StudioDemoScript.Find("Canvas/Studio/" + p).GetComponent<ViewItemDisplay>()!.isShowing, p));
         }
     }
+
+    [Fact]
+    public void TheBarAtTheTopFillsWhileTheMakeUpIsBrushedInAndGoesWhenItIsDone()
+    {
+        using var game = Game();
+        game.Open(StudioDemoScene.Name);
+        var visit = Script(game);
+        visit.WaitForTheFirstCategory();
+        visit.SwipeStrip();
+        visit.Choose(DressType.EyeShadow, "makeup_rosy");
+        var bar = ProgressBar.Instance!;
+        Assert.False(bar.isShowing, "no bar before the first stroke");
+        var seen = new List<(bool Showing, float Value)>();
+        visit.BrushFace("makeup_rosy", _ => seen.Add((bar.isShowing, bar.slider!.Value)));
+
+        Assert.True(StudioDemoScript.Worn(DressType.EyeShadow, "makeup_rosy"));
+        var shown = seen.Where(s => s.Showing).Select(s => s.Value).ToList();
+        Assert.NotEmpty(shown);
+        Assert.Contains(shown, v => v > 0.05f && v < 0.95f);
+        Assert.Equal(shown.OrderBy(v => v), shown);   // it only ever fills
+        Assert.False(bar.isShowing, "the bar goes once the make-up is in");
+    }
 }

@@ -121,9 +121,9 @@ internal sealed class StudioDemoScript
     }
 
     /// <summary>Drags the brush in rows over the face so its tip passes every part of the make-up.</summary>
-    public void BrushFace(string item)
+    public void BrushFace(string item, Action<int>? afterRow = null)
     {
-        StudioVisitScript.BrushRows(_host, _pointer, Find("Canvas/Studio/Brush"), Variant(DressType.EyeShadow, item), Run, Drain);
+        StudioVisitScript.BrushRows(_host, _pointer, Find("Canvas/Studio/Brush"), Variant(DressType.EyeShadow, item), Run, Drain, afterRow);
         Run(0.8f);
     }
 
@@ -158,7 +158,7 @@ internal sealed class StudioDemoScript
         Assert.True(Worn(DressType.Shoe, "shoes_boots"));
         Choose(DressType.EyeShadow, "makeup_star");
         Assert.False(Worn(DressType.EyeShadow, "makeup_star"));   // waits for the brush
-        BrushFace("makeup_star");
+        BrushFace("makeup_star", r => { if (r == 4) Shot("4a-brushing"); });
         Shot("4-makeup");
         Assert.True(Worn(DressType.EyeShadow, "makeup_star"));
         Assert.False(Variant(DressType.EyeShadow, "makeup_rosy").ActiveSelf);

@@ -62,6 +62,7 @@ public static partial class StudioDemoScene
         visit.hats = root.Find("HatList")?.Transform;
         visit.stage = BuildPhotoStage(root, model);
         visit.stage.camera?.OnClick.AddListener(visit.OpenPhoto);
+        visit.colouring = BuildColouringPage(root, builder);
         next.OnClick.AddListener(visit.Finish);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
         SettingsMenuTemplate.AddTo(canvas, map: true);

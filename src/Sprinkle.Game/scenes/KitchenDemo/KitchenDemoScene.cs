@@ -5,9 +5,9 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The "KitchenDemo" playground: the shared recipe steps of the cooking levels chained behind black
-/// cross-fades as a level chains its parts. Drag the flour bag over the bowl and watch it pour, roll the
-/// dough by tracing the arrows, cut the orange, then shut the oven, turn both knobs and open it on the baked
-/// biscuits; the victory view ends it.
+/// cross-fades as a level chains its parts. Sweep the crumbs off the counter and wipe the spill, drag the flour
+/// bag over the bowl and watch it pour, roll the dough by tracing the arrows, cut the orange, then shut the
+/// oven, turn both knobs and open it on the baked biscuits; the victory view ends it.
 /// </summary>
 public static partial class KitchenDemoScene
 {
@@ -25,11 +25,15 @@ public static partial class KitchenDemoScene
         var templates = SceneKit.Shelf(canvas);
 
         var chainObject = UiBuild.Node(canvas, "Recipe", Centre, Vector2.Zero, Canvas.ReferenceResolution);
-        var chain = chainObject.AddComponent<Lv3DiPanCtrl>();
-        chain.part1Ctrl = PourPart(chainObject);
-        chain.part2Ctrl = RollPart(ctx, chainObject, templates);
-        chain.part3Ctrl = CutPart(ctx, chainObject);
-        chain.part4Ctrl = OvenPart(chainObject);
+        var chain = chainObject.AddComponent<KitchenRecipe>();
+        chain.parts =
+        [
+            TidyPart(chainObject),
+            PourPart(chainObject),
+            RollPart(ctx, chainObject, templates),
+            CutPart(ctx, chainObject),
+            OvenPart(chainObject),
+        ];
         ProgressBar(canvas);
 
         var plate = UiBuild.Node(canvas, "Plate", Centre, Vector2.Zero, new Vector2(380, 380));
@@ -44,7 +48,7 @@ public static partial class KitchenDemoScene
         SettingsMenuTemplate.AddTo(canvas, map: true);
         var start = canvas.AddComponent<MyGameStart>();
         start.delayTime = StartDelay;
-        start.myMessage = new MyMessage(chainObject, "Play", nameof(Lv3DiPanCtrl), null);
+        start.myMessage = new MyMessage(chainObject, "Play", nameof(KitchenRecipe), null);
         LevelWiring.Check();
     }
 

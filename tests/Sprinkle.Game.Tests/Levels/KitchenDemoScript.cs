@@ -54,14 +54,21 @@ internal sealed class KitchenDemoScript
         _shot("5-pouring");
         Until(() => fly.State == FlyInState.Hidden, 6f, "the bag flies out");
 
+        var beat = SceneObject.FindFirst<KitchenBeatStep>(includeInactive: true)!;
+        Until(() => Calm && beat.crank!.touchArea!.Object.ActiveInHierarchy, 6f, "the beater's handle can be turned");
+        Run(0.5f);
+        _shot("6-beater");
+        Turn(() => beat.crank!.isFinish, "7-beating");
+        Until(() => !Calm, 6f, "the eggs are beaten");
+
         var roll = SceneObject.FindFirst<GanMianCtrl>(includeInactive: true)!;
         for (var stroke = 0; stroke < roll.displayArray.Length - 1; stroke++)
         {
             var prompt = WaitForPrompt(() => roll.Object.Children.Select(c => c.GetComponent<ArrowOrbitBtn>()).LastOrDefault(p => p is not null), "rolling arrow " + stroke);
-            if (stroke == 0) Shot("6-roll-arrows", prompt);
+            if (stroke == 0) Shot("8-roll-arrows", prompt);
             Trace(prompt);
             Run(0.6f);
-            if (stroke == 0) _shot("7-rolling");
+            if (stroke == 0) _shot("9-rolling");
         }
 
         var fruit = SceneObject.FindFirst<Lv2QieShuiGuoItemCtrl>(includeInactive: true)!;
@@ -69,16 +76,16 @@ internal sealed class KitchenDemoScript
         {
             var prompt = fruit.BtnArray[cut]!;
             WaitForPrompt(() => prompt, "cutting arrow " + cut);
-            if (cut == 0) Shot("8-cut-arrows", prompt);
+            if (cut == 0) Shot("10-cut-arrows", prompt);
             Trace(prompt);
             Run(1.2f);
-            if (cut == 0) _shot("9-cutting");
+            if (cut == 0) _shot("11-cutting");
         }
 
         var oven = SceneObject.FindFirst<Lv3KaoXiangCtrl>(includeInactive: true)!;
         Until(() => Calm && oven.doorBtn!.Object.ActiveInHierarchy, 12f, "the oven door asks for a tap");
         Run(0.5f);
-        _shot("10-oven-open");
+        _shot("12-oven-open");
         Tap(oven.doorBtn!.Object);
         Until(() => oven.btn1!.btn!.Object.ActiveInHierarchy, 3f, "the knobs light up");
         Run(0.3f);
@@ -86,14 +93,14 @@ internal sealed class KitchenDemoScript
         Run(0.4f);
         Tap(oven.btn1!.btn!.Object);
         Run(3f);
-        _shot("11-baking");
+        _shot("13-baking");
         Until(() => oven.doorBtn!.Object.ActiveInHierarchy, 9f, "the bell rings and the door asks again");
         Tap(oven.doorBtn!.Object);
         Run(1f);
-        _shot("12-baked");
+        _shot("14-baked");
         Until(() => Finished, 6f, "the recipe ends");
         Run(2.5f);
-        _shot("13-victory");
+        _shot("15-victory");
     }
 
     // No cross-fade is under way: its black takes every touch.
@@ -146,6 +153,30 @@ internal sealed class KitchenDemoScript
             }
         _pointer.Up(points[^1]);
         _frame();
+    }
+
+    // Press by the handle's knob and circle the finger round the gear until the beater is done, then let go.
+    private void Turn(Func<bool> done, string shot)
+    {
+        var centre = KitchenDemoScene.CrankAt;
+        const float radius = 190f;
+        _pointer.DownAtUi(centre + new Vector2(radius, 0f));
+        _frame();
+        var shotTaken = false;
+        for (var t = 0f; t < 20f && !done(); t += _step)
+        {
+            var a = -t * 5f;
+            _pointer.MoveToUi(centre + radius * new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            _frame();
+            if (!shotTaken && t > 1.5f)
+            {
+                shotTaken = true;
+                _shot(shot);
+            }
+        }
+        _pointer.Up();
+        _frame();
+        if (!done()) throw new InvalidOperationException("the beater was not turned to the end");
     }
 
     // Press on the sponge and rub it to and fro over the spill until it is gone, then let go.

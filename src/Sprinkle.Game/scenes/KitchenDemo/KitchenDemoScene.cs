@@ -6,7 +6,7 @@ namespace Sprinkle.Game;
 /// <summary>
 /// The "KitchenDemo" playground: the shared recipe steps of the cooking levels chained behind black
 /// cross-fades as a level chains its parts. Sweep the crumbs off the counter and wipe the spill, drag the flour
-/// bag over the bowl and watch it pour, roll the dough by tracing the arrows, cut the orange, then shut the
+/// bag over the bowl and watch it pour, turn the beater's handle to beat the eggs, roll the dough by tracing the arrows, cut the orange, then shut the
 /// oven, turn both knobs and open it on the baked biscuits; the victory view ends it.
 /// </summary>
 public static partial class KitchenDemoScene
@@ -30,6 +30,7 @@ public static partial class KitchenDemoScene
         [
             TidyPart(chainObject),
             PourPart(chainObject),
+            BeatPart(chainObject),
             RollPart(ctx, chainObject, templates),
             CutPart(ctx, chainObject),
             OvenPart(chainObject),

@@ -9,7 +9,7 @@ namespace Sprinkle.Game.Tests.Levels;
 /// traces the rolling and cutting arrows, shuts the oven, turns both knobs and opens it again. The same script
 /// runs on the headless host and in the real window; <c>shot</c> marks the moments worth a picture.
 /// </summary>
-internal sealed class KitchenDemoScript
+internal sealed partial class KitchenDemoScript
 {
     private readonly SyntheticPointer _pointer;
     private readonly Action _frame;
@@ -60,15 +60,16 @@ internal sealed class KitchenDemoScript
         _shot("6-beater");
         Turn(() => beat.crank!.isFinish, "7-beating");
         Until(() => !Calm, 6f, "the eggs are beaten");
+        Mix();
 
         var roll = SceneObject.FindFirst<GanMianCtrl>(includeInactive: true)!;
         for (var stroke = 0; stroke < roll.displayArray.Length - 1; stroke++)
         {
             var prompt = WaitForPrompt(() => roll.Object.Children.Select(c => c.GetComponent<ArrowOrbitBtn>()).LastOrDefault(p => p is not null), "rolling arrow " + stroke);
-            if (stroke == 0) Shot("8-roll-arrows", prompt);
+            if (stroke == 0) Shot("10-roll-arrows", prompt);
             Trace(prompt);
             Run(0.6f);
-            if (stroke == 0) _shot("9-rolling");
+            if (stroke == 0) _shot("11-rolling");
         }
 
         var fruit = SceneObject.FindFirst<Lv2QieShuiGuoItemCtrl>(includeInactive: true)!;
@@ -76,16 +77,16 @@ internal sealed class KitchenDemoScript
         {
             var prompt = fruit.BtnArray[cut]!;
             WaitForPrompt(() => prompt, "cutting arrow " + cut);
-            if (cut == 0) Shot("10-cut-arrows", prompt);
+            if (cut == 0) Shot("12-cut-arrows", prompt);
             Trace(prompt);
             Run(1.2f);
-            if (cut == 0) _shot("11-cutting");
+            if (cut == 0) _shot("13-cutting");
         }
 
         var oven = SceneObject.FindFirst<Lv3KaoXiangCtrl>(includeInactive: true)!;
         Until(() => Calm && oven.doorBtn!.Object.ActiveInHierarchy, 12f, "the oven door asks for a tap");
         Run(0.5f);
-        _shot("12-oven-open");
+        _shot("14-oven-open");
         Tap(oven.doorBtn!.Object);
         Until(() => oven.btn1!.btn!.Object.ActiveInHierarchy, 3f, "the knobs light up");
         Run(0.3f);
@@ -93,14 +94,16 @@ internal sealed class KitchenDemoScript
         Run(0.4f);
         Tap(oven.btn1!.btn!.Object);
         Run(3f);
-        _shot("13-baking");
+        _shot("15-baking");
         Until(() => oven.doorBtn!.Object.ActiveInHierarchy, 9f, "the bell rings and the door asks again");
         Tap(oven.doorBtn!.Object);
         Run(1f);
-        _shot("14-baked");
+        _shot("16-baked");
+        Decorate();
+        Serve();
         Until(() => Finished, 6f, "the recipe ends");
         Run(2.5f);
-        _shot("15-victory");
+        _shot("21-victory");
     }
 
     // No cross-fade is under way: its black takes every touch.

@@ -31,6 +31,7 @@ public static partial class KitchenDemoScene
         var handle = UiBuild.Node(beater, "Handle", Centre, CrankAt, new Vector2(260, 88));
         UiBuild.Rect(handle).Pivot = new Vector2(0.11f, 0.5f);
         UiBuild.Decor(handle, "tool/beater_crank");
+        var knob = Point(handle, "Knob", new Vector2(90, 0));
         var area = UiBuild.Node(beater, "TurnArea", Centre, CrankAt, new Vector2(620, 620));
         area.AddComponent<Image>().Color = Color.Clear;
 
@@ -55,6 +56,7 @@ public static partial class KitchenDemoScene
         step.crank = crank;
         step.mix = mix;
         step.bowl = bowl.Transform;
+        step.knob = knob.Transform;
         return step;
     }
 }

@@ -4,15 +4,16 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>
-/// "Map": a meadow two screens wide that scrolls sideways, five level buttons on a dotted path from the house to
-/// the castle, the player's pin standing on the level chosen last, the title ribbon and the settings menu (music,
+/// "Map": a meadow three screens wide that scrolls sideways, five level buttons on a dotted path from the house to
+/// the castle, the playroom's doors to the playgrounds beyond it, the player's pin standing on the level chosen last, the title ribbon and the settings menu (music,
 /// language, home). A tap on an open level zooms toward it, walks the pin there, pulses the button and
 /// opens the level 2.5 s later.
 /// </summary>
 public static partial class MapScene
 {
     public const string Name = "Map";
-    public const float ContentWidth = 3840f;
+    public const float ContentWidth = 5760f;
+    public const int GroundPieces = 3;
     public const float ButtonSize = 210f;
     public const float ZoomScale = 1.3f;
     /// <summary>Where the pin stands on a button: its top edge.</summary>
@@ -65,6 +66,7 @@ public static partial class MapScene
         var buttons = BuildButtons(UiBuild.Stretch(content, "Levels"));
         var marks = BuildMarks(UiBuild.Stretch(content, "Marks"));
         var packs = BuildWalk(UiBuild.Stretch(content, "Walk"));
+        MapPlayroom.Build(content);
         var player = BuildPlayerMark(marks[last]!);
 
         var hud = BuildHud(canvas);
@@ -115,17 +117,18 @@ public static partial class MapScene
     public static float StartScroll(float viewWidth, float x)
         => -Math.Clamp(x - viewWidth / 2f, 0f, MathF.Max(0f, ContentWidth - viewWidth));
 
-    // Two meadow pictures side by side, the second mirrored so the river runs on without a seam.
+    // Meadow pictures side by side, every second one mirrored so the river runs on without a seam.
     private static void BuildGround(SceneObject content)
     {
-        for (var i = 0; i < 2; i++)
+        const float share = 1f / GroundPieces;
+        for (var i = 0; i < GroundPieces; i++)
         {
-            var half = UiBuild.Stretch(content, "Ground" + (i + 1));
-            var r = UiBuild.Rect(half);
-            r.AnchorMin = new Vector2(i * 0.5f, 0f);
-            r.AnchorMax = new Vector2(i * 0.5f + 0.5f, 1f);
-            UiBuild.Decor(half, "bg/map");
-            if (i == 1) r.LocalScale = new Vector3(-1f, 1f, 1f);
+            var piece = UiBuild.Stretch(content, "Ground" + (i + 1));
+            var r = UiBuild.Rect(piece);
+            r.AnchorMin = new Vector2(i * share, 0f);
+            r.AnchorMax = new Vector2((i + 1) * share, 1f);
+            UiBuild.Decor(piece, "bg/map");
+            if (i % 2 == 1) r.LocalScale = new Vector3(-1f, 1f, 1f);
         }
     }
 

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The playroom at the map's far end, past the castle: a sign and five picture doors, one to each playground.
+/// A tap on a door opens its scene behind the map's own rate gate.
+/// </summary>
+public static class MapPlayroom
+{
+    public const string RootName = "Playroom";
+    /// <summary>Where the playroom's meadow begins: the screen after the levels'.</summary>
+    public const float Start = 3840f;
+    public static readonly Vector2 DoorSize = new(240, 300);
+
+    /// <summary>Each door: its scene, picture, words, and where it stands on the content (a gentle arch).</summary>
+    public static readonly (string Scene, string Key, string English, string Chinese, string Rim, Vector2 At)[] Doors =
+    {
+        (KitchenDemoScene.Name, "map/door_bake", "Bake", "烤饼干", "#E65100", new(Start + 450, -90)),
+        (PlayDemoScene.Name, "map/door_soup", "Soup", "番茄汤", "#B71C1C", new(Start + 755, -30)),
+        (StoryDemoScene.Name, "map/door_story", "Story", "故事", "#1565C0", new(Start + 1060, -10)),
+        (PuzzleDemoScene.Name, "map/door_tower", "Tower", "甜点塔", "#AD1457", new(Start + 1365, -30)),
+        (StudioDemoScene.Name, "map/door_dress", "Dress up", "装扮", "#6A1B9A", new(Start + 1670, -90)),
+    };
+
+    private static readonly Vector2 Left = new(0f, 0.5f);
+
+    public static MapManager Build(SceneObject content)
+    {
+        var room = UiBuild.Stretch(content, RootName);
+        var sign = UiBuild.Node(room, "Sign", Left, new Vector2(Start + 1060, 250), new Vector2(620, 150));
+        UiBuild.Decor(sign, "ui/ribbon_pink");
+        var title = UiBuild.Stretch(sign, "Words", 120f, 36f, 120f, 34f);
+        UiBuild.OutlinedLabel(title, "Playroom", 54, Color.White, Color.FromHex("#AD1457"));
+        UiBuild.Localise(title, "Playroom", "游戏屋");
+
+        BuildGarden(UiBuild.Stretch(room, "Garden"));
+        var buttons = new Button[Doors.Length];
+        for (var i = 0; i < Doors.Length; i++)
+        {
+            var d = Doors[i];
+            var door = SceneKit.PictureButton(room, d.Scene + "Door", d.Key, Left, d.At, DoorSize).WithClickSound();
+            // The doors breathe out of step, so the row looks alive without marching.
+            SceneKit.Bob(door.Object.Find("Face")!, 10f, 0.9f + 0.1f * i, 0.15f * i);
+            var words = UiBuild.Node(door.Object, "Label", new Vector2(0.5f, 0f), new Vector2(0, -34), new Vector2(300, 64));
+            UiBuild.OutlinedLabel(words, d.English, 44, Color.White, Color.FromHex(d.Rim));
+            UiBuild.Localise(words, d.English, d.Chinese);
+            buttons[i] = door;
+        }
+
+        var doors = room.AddComponent<MapManager>();
+        doors.btnArray = buttons;
+        doors.sceneNameArray = Doors.Select(d => d.Scene).ToArray();
+        return doors;
+    }
+
+    // A few trees and flowers, so the playroom's meadow goes on like the rest of the map.
+    private static void BuildGarden(SceneObject layer)
+    {
+        var things = new (string Key, Vector2 At, float Size)[]
+        {
+            ("map/tree", new(Start + 1830, -360), 200f), ("map/tree", new(Start + 150, 260), 180f),
+            ("map/flower", new(Start + 560, -390), 90f), ("map/tulip", new(Start + 1190, -360), 90f),
+            ("map/flower", new(Start + 1500, 180), 90f), ("map/tulip", new(Start + 1780, 160), 90f),
+        };
+        for (var i = 0; i < things.Length; i++)
+        {
+            var t = things[i];
+            var o = UiBuild.Node(layer, "Thing" + (i + 1), Left, t.At, new Vector2(t.Size, t.Size));
+            UiBuild.Decor(o, t.Key);
+        }
+    }
+}

@@ -20,7 +20,7 @@ public sealed class Level2WindowTests
         rig.PlayToVictory(player.Watch, Level2Scene.LevelIndex, Level2Scene.Name, player.PlayLevel);
 
         Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
-        Assert.Equal(12, rig.Shots.Count);
+        Assert.Equal(13, rig.Shots.Count);
         Assert.Empty(rig.Log.At(LogLevel.Error));
     }
 }

@@ -16,6 +16,10 @@ public class Level2PlaythroughTests
         var dish = SceneObject.FindFirst<Lv2PinTuCtrl>()!.panZiDisplay!.Object;
         Assert.True(dish.ActiveInHierarchy);
         Assert.True(SceneObject.FindFirst<Lv2PinTuCtrl>()!.guang!.ActiveInHierarchy);
+        // The candy machine's nut was tightened with the wrench: seen from the side, the wrench handed back home.
+        var nut = SceneObject.FindFirst<BanShouLuoSiAnim>(includeInactive: true)!;
+        Assert.Equal((0f, 1f), (nut.luoSiFuShi!.Object.GetComponent<CanvasGroup>()!.Alpha, nut.luoSiCeShi!.Object.GetComponent<CanvasGroup>()!.Alpha));
+        Assert.False(nut.target!.Object.GetComponent<DragItem>()!.isActive);
         run.BackToMap(player.Watch, victory);
     }
 }

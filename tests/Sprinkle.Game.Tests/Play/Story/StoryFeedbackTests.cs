@@ -127,6 +127,11 @@ public class StoryFeedbackTests
         Assert.Equal(0f, black.Color.A, 0.01f);
         Assert.Equal(0, SceneObject.FindFirst<CookieTapGame>()!.score);
         Assert.False(SceneObject.FindFirst<ComicShow>()!.Object.GetComponent<ViewItemDisplay>()?.isShowing ?? false);
+
+        // The faded-out black lets every tap through: the story plays once more to its end.
+        Script(game, leave: true).Play();
+        Assert.Equal(StoryDemoScript.Taps, SceneObject.FindFirst<CookieTapGame>()!.score);
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 2000));
     }
 
     [Fact]
@@ -156,6 +161,22 @@ public class StoryFeedbackTests
         Assert.False(game.Changing);
         game.Host.StepSeconds(0.2f);
         Assert.True(game.Changing);
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 2000));
+    }
+
+    [Fact]
+    public void ReadAgainTappedWhileTheButtonsLeaveDoesNotStopTheWayToTheMap()
+    {
+        using var game = new GameFlow();
+        game.Open(StoryDemoScene.Name);
+        Script(game).Play();
+        var tapGame = SceneObject.FindFirst<CookieTapGame>()!;
+        game.Pointer.Tap(tapGame.nextBtn!.Object);
+        game.Host.StepSeconds(0.3f);
+        game.Pointer.Tap(tapGame.buttons!.Object.Find("group_1_pop/ReadAgain")!);
+        game.Host.StepSeconds(0.5f);
+
+        Assert.Null(SceneObject.FindFirst<PlainFadeLoader>());
         Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 2000));
     }
 }

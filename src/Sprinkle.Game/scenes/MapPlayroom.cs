@@ -34,6 +34,7 @@ public static class MapPlayroom
         var title = UiBuild.Stretch(sign, "Words", 120f, 36f, 120f, 34f);
         UiBuild.OutlinedLabel(title, "Playroom", 54, Color.White, Color.FromHex("#AD1457"));
         UiBuild.Localise(title, "Playroom", "游戏屋");
+        BuildReveal(room, sign, UiBuild.Rect(content));
 
         BuildGarden(UiBuild.Stretch(room, "Garden"));
         var buttons = new Button[Doors.Length];
@@ -53,6 +54,31 @@ public static class MapPlayroom
         doors.btnArray = buttons;
         doors.sceneNameArray = Doors.Select(d => d.Scene).ToArray();
         return doors;
+    }
+
+    // The sign grows in, sparkling, the first time it scrolls into view; then a star pops up on its corner.
+    private static void BuildReveal(SceneObject room, SceneObject sign, RectTransform content)
+    {
+        UiBuild.Rect(sign).LocalScale = new Vector3(0.3f, 0.3f, 1f);
+        var grow = sign.AddComponent<ItemDisplayAnim3>();
+        grow.time = 0.6f;
+
+        var star = UiBuild.Node(sign, "Star", new Vector2(1f, 1f), new Vector2(-70, -20), new Vector2(110, 110));
+        star.AddComponent<CanvasGroup>().Alpha = 0f;
+        var picture = UiBuild.Stretch(star, "Picture");
+        UiBuild.Decor(picture, "ui/star_full");
+        // A tenth of a turn per step: the two seconds of spin end with the star about upright.
+        var spin = star.AddComponent<UIRotate>();
+        spin.AutoStart = false;
+        spin.offsetZ = 36f;
+        var pop = star.AddComponent<ItemShowAnim>();
+        pop.image = picture.Transform;
+
+        var reveal = room.AddComponent<MapPlayroomReveal>();
+        reveal.content = content;
+        reveal.signX = UiBuild.Rect(sign).AnchoredPosition.X;
+        reveal.signShow = grow;
+        reveal.badge = pop;
     }
 
     // A few trees and flowers, so the playroom's meadow goes on like the rest of the map.

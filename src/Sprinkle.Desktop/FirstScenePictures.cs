@@ -5,7 +5,7 @@ namespace Sprinkle.Desktop;
 /// <summary>
 /// The pictures the first screen showed last time, kept in the cache folder, so the next start decodes them on
 /// worker threads while the window opens instead of after it; the pictures it only holds (closed panels and
-/// menus) then wait until the first frame is up. A list for another first scene, a missing or damaged list, or a
+/// menus) then wait until they are first drawn. A list for another first scene, a missing or damaged list, or a
 /// key that is not a plain asset key is ignored.
 /// </summary>
 internal static class FirstScenePictures

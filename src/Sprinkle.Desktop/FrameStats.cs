@@ -41,6 +41,10 @@ internal sealed class FrameStats
     /// <summary>Milliseconds from process start to the first presented frame; NaN before it.</summary>
     public double FirstFrameMs { get; private set; } = double.NaN;
 
+    /// <summary>What the start cost in the process by the first present: methods compiled by the JIT, their
+    /// compile time, and the assemblies loaded (figures load on the machine does not move).</summary>
+    public (long JitMethods, double JitMs, int Assemblies) AtFirstFrame { get; private set; }
+
     /// <summary>The longest frame of each finished scene change and the longest work part of its frames, in
     /// milliseconds (on a busy machine the frame also holds time the game did not spend).</summary>
     public List<(string Scene, double LongestMs, double LongestWorkMs)> Changes { get; } = new();
@@ -68,6 +72,8 @@ internal sealed class FrameStats
         {
             _first = false;
             FirstFrameMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            AtFirstFrame = (System.Runtime.JitInfo.GetCompiledMethodCount(), System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds,
+                AppDomain.CurrentDomain.GetAssemblies().Length);
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame presented {FirstFrameMs:F0} ms after process start"));
             _lastPresent = now;
             return;

@@ -80,7 +80,7 @@ internal static class Program
             host.Scenes.LoadScene(scene);
             try
             {
-                RunLoop(host, backend, options, pictures.DecodeDeferred, () =>
+                RunLoop(host, backend, options, pictures.StopDeferring, () =>
                 {
                     // The list is of the first screen's own pictures: not taken once a change has begun.
                     if (host.Scenes.ActiveScene.Name == scene && !host.Scenes.IsLoadPending && MySceneLoader.SceneLoaderInstance is not { IsLoading: true })

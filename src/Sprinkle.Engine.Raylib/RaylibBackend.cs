@@ -51,7 +51,7 @@ public sealed class RaylibBackend : IBackend, IDisposable
         }
         // The bold file is read only when a bold text first shows; titles need few glyphs, so its atlas starts small.
         var boldPath = Options.FontPath is null ? FontLocator.Find(assets, bold: true) : null;
-        Font = new RaylibFont(source, boldPath is null ? null : () => File.Exists(boldPath) ? new RaylibFont(new TrueTypeGlyphSource(boldPath), atlasHeight: 128) : null);
+        Font = new RaylibFont(source, boldPath is null ? null : () => File.Exists(boldPath) ? new RaylibFont(new TrueTypeGlyphSource(boldPath), atlasHeight: 64) : null);
         _renderer = new RaylibRenderer(_textures, Font);
         Audio = audio ?? new NullBackend();
     }

@@ -96,8 +96,15 @@ internal sealed unsafe class RaylibTextures : IDisposable
         uint id;
         if (whole)
         {
-            var pixels = image.WaitPixels();
-            var data = Prepare(pixels, pixels.Bounds);
+            // A picture whose CPU copy goes once sent is reworked in place: no second copy of its pixels.
+            byte[] data;
+            if (image.TakePixelsForUpload() is { } owned)
+                data = PrepareInPlace(owned);
+            else
+            {
+                var pixels = image.WaitPixels();
+                data = Prepare(pixels, pixels.Bounds);
+            }
             fixed (byte* p = data)
                 id = Rlgl.LoadTexture(p, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, 1);
         }
@@ -176,15 +183,41 @@ internal sealed unsafe class RaylibTextures : IDisposable
                 var dst = (uint*)dstBase + (bh - 1 - y) * bw;
                 for (var x = 0; x < bw; x++)
                 {
-                    var p = src[x];
-                    var a = p >> 24;
-                    if (a == 255) dst[x] = p;
-                    else if (a == 0) dst[x] = 0;
-                    else dst[x] = Mul(p & 0xFF, a) | Mul((p >> 8) & 0xFF, a) << 8 | Mul((p >> 16) & 0xFF, a) << 16 | a << 24;
+                    dst[x] = Premultiply(src[x]);
                 }
             }
         }
         return _scratch;
+    }
+
+    /// <summary>Flips the picture's rows to top-down and premultiplies them where they lie; the picture is the
+    /// upload's from then on.</summary>
+    private static byte[] PrepareInPlace(PixelImage pixels)
+    {
+        int width = pixels.Width, height = pixels.Height;
+        fixed (byte* b = pixels.Data)
+        {
+            var data = (uint*)b;
+            for (int top = 0, bottom = height - 1; top <= bottom; top++, bottom--)
+            {
+                uint* a = data + top * width, z = data + bottom * width;
+                for (var x = 0; x < width; x++)
+                {
+                    var p = Premultiply(a[x]);
+                    a[x] = Premultiply(z[x]);
+                    z[x] = p; // the middle row of an odd height: both are the same pixel, premultiplied once
+                }
+            }
+        }
+        return pixels.Data;
+    }
+
+    private static uint Premultiply(uint p)
+    {
+        var a = p >> 24;
+        if (a == 255) return p;
+        if (a == 0) return 0;
+        return Mul(p & 0xFF, a) | Mul((p >> 8) & 0xFF, a) << 8 | Mul((p >> 16) & 0xFF, a) << 16 | a << 24;
     }
 
     /// <summary>v × a / 255, rounded.</summary>

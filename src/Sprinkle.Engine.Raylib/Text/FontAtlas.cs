@@ -23,7 +23,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     private bool _recreate = true;
     private uint _textureId;
 
-    public FontAtlas(int initialHeight = 512)
+    public FontAtlas(int initialHeight = 128)
     {
         Height = initialHeight;
         _chain = new MipChain(AtlasWidth, initialHeight);

@@ -22,8 +22,9 @@ public sealed class RaylibFont : IFontMetrics
     private RaylibFont? _bold;
     private bool _warnedFull;
 
-    /// <param name="atlasHeight">Starting rows of the glyph atlas; a face for a few titles starts small.</param>
-    internal RaylibFont(IGlyphSource source, Func<RaylibFont?>? makeBold = null, int atlasHeight = 512)
+    /// <param name="atlasHeight">Starting rows of the glyph atlas, which doubles as glyphs arrive: a screen of
+    /// Latin words fills about one shelf of it, so a larger start would only hold empty rows on the CPU and the GPU.</param>
+    internal RaylibFont(IGlyphSource source, Func<RaylibFont?>? makeBold = null, int atlasHeight = 128)
     {
         _source = source;
         _atlas = new FontAtlas(atlasHeight);

@@ -1,19 +1,36 @@
+using System.IO.MemoryMappedFiles;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
 namespace Sprinkle.Engine.Raylib;
 
-/// <summary>A TrueType or OpenType file kept in memory and rasterised a few glyphs at a time.</summary>
+/// <summary>
+/// A TrueType or OpenType file rasterised a few glyphs at a time. The file is mapped, not read: a Chinese font
+/// is megabytes, and only the tables and outlines of the characters shown are ever touched.
+/// </summary>
 internal sealed unsafe class TrueTypeGlyphSource : IGlyphSource
 {
-    private readonly byte[] _data;
+    private readonly MemoryMappedFile? _file;
+    private readonly MemoryMappedViewAccessor? _view;
+    private readonly byte* _data;
+    private readonly int _length;
 
     public TrueTypeGlyphSource(string path, int baseSize = 64)
     {
         Name = path;
         BaseSize = baseSize;
-        _data = File.ReadAllBytes(path);
-        LineHeightFactor = ReadLineHeightFactor(_data) ?? 1.2f;
+        var length = new FileInfo(path).Length;
+        if (length > int.MaxValue) throw new IOException($"font file {path} is too large");
+        _length = (int)length;
+        if (_length > 0)
+        {
+            _file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+            _view = _file.CreateViewAccessor(0, _length, MemoryMappedFileAccess.Read);
+            byte* start = null;
+            _view.SafeMemoryMappedViewHandle.AcquirePointer(ref start);
+            _data = start + _view.PointerOffset;
+        }
+        LineHeightFactor = ReadLineHeightFactor(new ReadOnlySpan<byte>(_data, _length)) ?? 1.2f;
     }
 
     public string Name { get; }
@@ -22,12 +39,11 @@ internal sealed unsafe class TrueTypeGlyphSource : IGlyphSource
 
     public IReadOnlyList<GlyphBitmap> Rasterize(IReadOnlyList<int> codepoints)
     {
-        if (codepoints.Count == 0) return Array.Empty<GlyphBitmap>();
+        if (codepoints.Count == 0 || _length == 0) return Array.Empty<GlyphBitmap>();
         var cps = codepoints.ToArray();
         GlyphInfo* glyphs;
-        fixed (byte* data = _data)
         fixed (int* cp = cps)
-            glyphs = Rl.LoadFontData(data, _data.Length, BaseSize, cp, cps.Length, FontType.Default);
+            glyphs = Rl.LoadFontData(_data, _length, BaseSize, cp, cps.Length, FontType.Default);
         if (glyphs is null) return Array.Empty<GlyphBitmap>();
         try
         {

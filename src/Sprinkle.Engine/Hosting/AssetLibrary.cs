@@ -23,7 +23,6 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, int> _lastUse = new(StringComparer.Ordinal);
     private Dictionary<string, Vector4>? _borders;
     private readonly object _gate = new();
-    private readonly List<ImageTexture> _deferred = new();
     private GameHost? _follows;
 
     public AssetLibrary(string root) => Root = root;
@@ -56,24 +55,16 @@ public sealed class AssetLibrary
     }
 
     /// <summary>
-    /// Pictures first asked for from now on wait to be decoded until <see cref="DecodeDeferred"/> (or until drawn
-    /// or read): set while the first screen builds, when its shown pictures were prefetched, so the ones it only
-    /// holds (closed panels and menus) do not compete with them for the first frame.
+    /// Pictures first asked for from now on are decoded only when first drawn or read: set while the first screen
+    /// builds, when its shown pictures were prefetched, so the ones it only holds (closed panels and menus, pop-ins
+    /// still to come) neither compete with them for the first frame nor sit decoded in memory before they show.
     /// </summary>
     public bool DeferNewDecodes { get; set; }
 
-    /// <summary>Starts decoding the pictures held back by <see cref="DeferNewDecodes"/>, and holds back no more.</summary>
-    public void DecodeDeferred()
+    /// <summary>Pictures asked for from now on decode at once again; those held so far wait for their first use.</summary>
+    public void StopDeferring()
     {
-        ImageTexture[] held;
-        lock (_gate)
-        {
-            DeferNewDecodes = false;
-            held = _deferred.ToArray();
-            _deferred.Clear();
-        }
-        foreach (var texture in held)
-            if (!texture.IsReleased && !texture.IsDecoded) texture.StartDecode();
+        lock (_gate) DeferNewDecodes = false;
     }
 
     /// <summary>The keys asked for since the current scene began to build, in no particular order; with
@@ -155,7 +146,6 @@ public sealed class AssetLibrary
             else
             {
                 var texture = new ImageTexture(key, size.Width, size.Height, () => ImageCodec.DecodeFile(path).Image, decodeNow: !DeferNewDecodes);
-                if (DeferNewDecodes) _deferred.Add(texture);
                 s = new Sprite(texture, border: BorderOf(key));
             }
         }

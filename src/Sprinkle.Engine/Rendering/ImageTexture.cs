@@ -154,6 +154,25 @@ public sealed class ImageTexture : Texture
         return true;
     }
 
+    /// <summary>
+    /// For the backend's first upload of a file picture nobody reads: the pixels handed over and forgotten here
+    /// (as by <see cref="DropPixelsIfUnread"/>), so the upload may rework them in place instead of copying them;
+    /// null when they stay (read by someone, painted in code).
+    /// </summary>
+    public PixelImage? TakePixelsForUpload()
+    {
+        if (KeepPixels || _reload is null) return null;
+        var pixels = WaitPixels();
+        lock (_gate)
+        {
+            if (KeepPixels || !ReferenceEquals(_pixels, pixels) || _decoding is not null) return null;
+            _pixels = null;
+            _failed = false;
+            UploadedVersion = -1;
+        }
+        return pixels;
+    }
+
     /// <summary>No scene uses the picture: the backend frees its copy, the CPU copy goes too (a file picture only).</summary>
     public void Release()
     {

@@ -4,13 +4,18 @@ using Sprinkle.Engine;
 namespace Sprinkle.Game;
 
 /// <summary>"Loading": the general loading screen as a scene, for loader set-ups that pass through it: a bouncing
-/// cupcake among swinging fruit, the loading bar with a star at its front and its percentage, and the words in
-/// both languages. The bar starts filling as the scene starts.</summary>
+/// flipbook of sweets among swinging fruit, the loading bar with a star at its front and its percentage, and the
+/// blinking words in both languages. The bar starts filling as the scene starts.</summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
 
     private static readonly Color Rim = Color.FromHex("#6A1B9A");
+
+    /// <summary>The sweets the hopping picture flips through.</summary>
+    public static readonly string[] Sweets = ["food/cupcake", "food/donut", "food/ice_cream", "food/lollipop", "food/cake"];
+
+    public const float FlipTime = 0.4f;
 
     public static void Build(SceneBuildContext ctx)
     {
@@ -34,7 +39,9 @@ public static class LoadingScene
         var shadow = UiBuild.Node(canvas, "IconShadow", c, new Vector2(0, -20), new Vector2(230, 50));
         UiBuild.Decor(shadow, "fx/glow").Color = new Color(0.25f, 0f, 0.35f, 0.35f);
         var icon = UiBuild.Node(canvas, "Icon", c, new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(300, 300));
-        UiBuild.Decor(icon, "food/cupcake");
+        var pages = UiBuild.Stretch(icon, "Pages");
+        foreach (var sweet in Sweets) UiBuild.Decor(UiBuild.Stretch(pages, sweet[5..]), sweet);
+        pages.AddComponent<LoopDisplayItem>().time = FlipTime;
         var bounce = icon.AddComponent<LoadingIconBounce>();
         bounce.height = 60f;
 
@@ -48,6 +55,9 @@ public static class LoadingScene
 
         var label = UiBuild.Node(loading, "Label", c, new Vector2(0, -310), new Vector2(900, 90));
         UiBuild.OutlinedLabel(label, "Loading...  加载中", 60, Color.White, Rim);
+        var blink = label.AddComponent<UIFadeAnim>();
+        blink.valueMin = 0.4f;
+        blink.duration = 0.8f;
     }
 
     // A filled bar with a star riding at its front and the percentage on it.

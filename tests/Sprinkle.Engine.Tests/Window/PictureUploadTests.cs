@@ -81,6 +81,43 @@ public sealed class PictureUploadTests
         Assert.NotEqual(reference.GetPixel(100, 150), reference.GetPixel(100, 50));
     }
 
+    // A file picture nobody reads hands its pixels to the upload, which flips and premultiplies them where they
+    // lie; one that is read keeps its own copy untouched. Both must look the same on screen.
+    [DisplayTheory]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void APictureReworkedInPlaceLooksLikeOneCopiedAndAReadOneKeepsItsPixels(int height)
+    {
+        var handed = new ImageTexture("in-place" + height, 4, height, () => Rows(4, height));
+        var kept = new ImageTexture("kept" + height, 4, height, () => Rows(4, height));
+        var read = kept.Pixels;
+        DrawList Showing(Texture t)
+        {
+            var list = new DrawList { ClearColor = Color.Black };
+            list.AddQuad(new Vector2(0, 0), new Vector2(40, 0), new Vector2(40, 10 * height), new Vector2(0, 10 * height), Color.White, t);
+            return list;
+        }
+        var copied = _window.RenderAndCapture(Showing(kept));
+        var inPlace = _window.RenderAndCapture(Showing(handed));
+
+        Assert.False(handed.IsDecoded, "the handed picture's CPU copy stayed");
+        Assert.Same(read, kept.Pixels);
+        Assert.Equal(Rows(4, height).Data, read.Data);
+        for (var y = 0; y < height; y++)
+            Assert.Equal(copied.GetPixel(20, 10 * y + 5), inPlace.GetPixel(20, 10 * y + 5));
+        // Row by row from the bottom, so a flip that missed a row (or premultiplied one twice) shows.
+        Assert.NotEqual(copied.GetPixel(20, 5), copied.GetPixel(20, 10 * height - 5));
+    }
+
+    // Each row its own colour and half-covered ones in between, so order and premultiplying both show.
+    private static PixelImage Rows(int w, int h)
+    {
+        var image = new PixelImage(w, h);
+        for (var y = 0; y < h; y++)
+        for (var x = 0; x < w; x++) image.SetPixel(x, y, new Rgba32((byte)(30 * y + 20), (byte)(200 - 20 * y), 90, (byte)(y % 2 == 0 ? 255 : 128)));
+        return image;
+    }
+
     private static bool Whole(ImageTexture t) => t.BackendHandle is GpuTexture { IsComplete: true };
 
     // The upper half red, the lower half blue.

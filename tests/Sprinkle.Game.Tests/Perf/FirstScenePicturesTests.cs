@@ -44,7 +44,7 @@ public sealed class FirstScenePicturesTests : IDisposable
     }
 
     [Fact]
-    public void The_list_holds_what_the_screen_showed_and_the_next_start_holds_back_the_rest()
+    public void The_list_holds_what_the_screen_showed_and_the_next_start_decodes_the_rest_when_used()
     {
         var assets = AssetLibrary.FindAssetsFolder()!;
         var folders = new AppFolders(Path.Combine(_root, "data"), Path.Combine(_root, "cache"));
@@ -71,10 +71,13 @@ public sealed class FirstScenePicturesTests : IDisposable
         Assert.True(shown.IsDecoding || shown.IsDecoded);
         Assert.False(held.IsDecoding || held.IsDecoded);
 
-        next.DecodeDeferred();
+        // Once the first frame is up, new pictures decode at once, and a held one only when it is used.
+        next.StopDeferring();
         Assert.False(next.DeferNewDecodes);
-        Assert.True(held.IsDecoding || held.IsDecoded);
-        // Drawn or read before its turn, a held picture is decoded then.
+        Assert.False(held.IsDecoding || held.IsDecoded);
+        var later = (ImageTexture)next.LoadSprite("ui/button_music_on")!.Texture;
+        Assert.True(later.IsDecoding || later.IsDecoded);
+        Assert.Equal(held.Width, held.Pixels.Width);
         next.DeferNewDecodes = true;
         var read = (ImageTexture)next.LoadSprite("ui/switch_on")!.Texture;
         Assert.Equal(200, read.Pixels.Width);

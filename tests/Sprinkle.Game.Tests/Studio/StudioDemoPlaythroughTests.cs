@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Engine;
 using Sprinkle.Game;
 using Sprinkle.Game.Tests.Flow;
@@ -29,6 +30,12 @@ public sealed class StudioDemoPlaythroughTests : IDisposable
         visit.DressAll();
 
         Assert.True(game.Audio.CountOf(DressModelManager.ChangeSound) >= 5);
+        visit.FinishTheLook();
+        visit.PlaceSticker("heart_pink", new Vector2(-620, 250));
+        visit.PlaceSticker("butterfly", new Vector2(-80, -250));
+        visit.SlidePose(1f);
+        Assert.Equal(2, StudioDemoScript.Find("Canvas/Studio/StickerBoard").Children.Count);
+        visit.Shot("6-stickers");
         visit.FinishAndKeepPhoto();
         Assert.True(File.Exists(Path.Combine(_dir, "Pictures", MyValidationCanvas.ExportFileName)));
         Assert.Empty(game.Host.Recorder.At(LogLevel.Error));
@@ -49,5 +56,75 @@ public sealed class StudioDemoPlaythroughTests : IDisposable
         visit.Tap(StudioDemoScript.CategoryCell(DressType.Hair), 1f);
         Assert.True(view.isShowing);
         Assert.Equal(DressType.Hair, StudioDemoScript.ItemList.dressType);
+    }
+
+    private static (GameFlow Game, StudioDemoScript Visit) AtTheStage(StudioDemoPlaythroughTests t)
+    {
+        var game = t.Game();
+        game.Open(StudioDemoScene.Name);
+        var visit = Script(game);
+        visit.WaitForTheFirstCategory();
+        visit.FinishTheLook();
+        return (game, visit);
+    }
+
+    [Theory]
+    [InlineData(-620f, 250f, true)]    // on the stage beside the model
+    [InlineData(-880f, -420f, true)]   // the stage's far corner
+    [InlineData(330f, -330f, false)]   // back over its list
+    [InlineData(700f, 300f, false)]    // beside the stage, over the size slider's side
+    public void AStickerLetGoOnTheStageStaysAndElsewhereIsPutAway(float x, float y, bool kept)
+    {
+        var (game, visit) = AtTheStage(this);
+        using (game)
+        {
+            var sounds = game.Audio.CountOf(StickerBoard.StickSound);
+            visit.PlaceSticker("balloon", new Vector2(x, y));
+            var board = StudioDemoScript.Find("Canvas/Studio/StickerBoard");
+            Assert.Equal(kept ? 1 : 0, board.Children.Count);
+            Assert.Equal(kept ? sounds + 1 : sounds, game.Audio.CountOf(StickerBoard.StickSound));
+            // Nothing is left following the finger, and the list keeps all its stickers.
+            Assert.DoesNotContain(ScrollViewDragItem.ActiveScrollViewDragItems, i => i.IsAlive() && i.isActive);
+            Assert.Equal(StudioDemoScene.Stickers.Length, StudioDemoScript.Find("Canvas/Studio/StickerList/Viewport/Content").GetComponentsInChildren<SampleScrollViewButton>().Count());
+            if (kept)
+            {
+                var sticker = board.Children[0];
+                var at = ViewSpace.Of(game.Host).WorldToScreen(sticker.Transform.Position);
+                Assert.True(Vector2.Distance(at, game.Pointer.Position) < 2f, "it stays where it was let go");
+                Assert.True(sticker.ActiveSelf);
+                Assert.False(sticker.GetComponent<Image>()!.RaycastTarget);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 1.0f, 0.8f)]
+    [InlineData(1f, 1.4f, 1.0667f)]
+    public void ThePoseSliderScalesTheModelAndHerStage(float share, float model, float light)
+    {
+        var (game, visit) = AtTheStage(this);
+        using (game)
+        {
+            var clicks = game.Audio.CountOf(ScreenShotScale.ScaleSound);
+            visit.SlidePose(share);
+            Assert.Equal(model, StudioDemoScript.Find(StudioDemoScript.Root + "/Model").Transform.LocalScale.X, 2);
+            Assert.Equal(light, StudioDemoScript.Find("Canvas/Studio/Spotlight").Transform.LocalScale.X, 2);
+            Assert.Equal(light, StudioDemoScript.Find("Canvas/Studio/Rug").Transform.LocalScale.Y, 2);
+            Assert.True(game.Audio.CountOf(ScreenShotScale.ScaleSound) > clicks);
+        }
+    }
+
+    [Fact]
+    public void ThePhotoStageStepsAsideWhileThePhotoViewIsOpen()
+    {
+        var (game, visit) = AtTheStage(this);
+        using (game)
+        {
+            string[] pieces = { "StickerList", "Pose", "CameraBtn" };
+            Assert.All(pieces, p => Assert.True(StudioDemoScript.Find("Canvas/Studio/" + p).GetComponent<ViewItemDisplay>()!.isShowing, p));
+            visit.Tap(StudioDemoScript.Find("Canvas/Studio/CameraBtn"), 2f);
+            Assert.True(StudioDemoScript.Find(PhotoViewTemplate.Path).GetComponent<ViewDisplay>()!.isShowing);
+            Assert.All(pieces, p => Assert.False(StudioDemoScript.Find("Canvas/Studio/" + p).GetComponent<ViewItemDisplay>()!.isShowing, p));
+        }
     }
 }

@@ -165,11 +165,57 @@ internal sealed class StudioDemoScript
 
     }
 
-    /// <summary>The tick, a photo taken and kept, and the photo view closed: the map.</summary>
+    public const string Stage = "Canvas/Studio";
+
+    /// <summary>The tick: the lists go and the photo stage comes.</summary>
+    public void FinishTheLook()
+    {
+        Tap(Find(Stage + "/NextBtn"), 2.5f);
+        Assert.True(Find(Stage + "/CameraBtn").GetComponent<ViewItemDisplay>()!.isShowing, "the photo stage opens");
+        Shot("5-stage");
+    }
+
+    public static SceneObject StickerEntry(string name) => Find(Stage + "/StickerList/Viewport/Content/Cell_" + name + "/" + name);
+
+    /// <summary>Pulls a sticker up out of its list and lets it go at a canvas point (UI units from the centre).</summary>
+    public void PlaceSticker(string name, Vector2 at)
+    {
+        var from = _pointer.ScreenPointOf(StickerEntry(name));
+        _pointer.Down(from);
+        Run(0.05f);
+        _pointer.DragTo(from + new Vector2(0, 60), 4);
+        Drain();
+        _pointer.DragToUi(at, 20);
+        Drain();
+        Run(0.1f);
+        _pointer.Up();
+        Drain();
+        Run(0.3f);
+    }
+
+    /// <summary>Drags the pose slider's star to a share of its track (0 the left end, 1 the right end).</summary>
+    public void SlidePose(float share)
+    {
+        var view = ViewSpace.Of(_host);
+        var corners = UiBuild.Rect(Find(Stage + "/Pose/Slider/HandleArea")).GetWorldCorners();
+        var left = view.WorldToScreen(corners[0]);
+        var right = view.WorldToScreen(corners[2]);
+        var from = _pointer.ScreenPointOf(Find(Stage + "/Pose/Slider/HandleArea/Handle"));
+        _pointer.Down(from);
+        Run(0.05f);
+        _pointer.DragTo(new Vector2(left.X + (right.X - left.X) * share, from.Y), 10);
+        Drain();
+        _pointer.Up();
+        Drain();
+        Run(0.2f);
+    }
+
+    /// <summary>The tick, the camera on the photo stage, a photo taken and kept, and the photo view closed: the map.</summary>
     public void FinishAndKeepPhoto()
     {
         const string photo = PhotoViewTemplate.Path;
-        Tap(Find("Canvas/Studio/NextBtn"), 2.5f);
+        if (!Find(Stage + "/CameraBtn").GetComponent<ViewItemDisplay>()!.isShowing) FinishTheLook();
+        Tap(Find(Stage + "/CameraBtn"), 2f);
         Assert.True(Find(photo).GetComponent<ViewDisplay>()!.isShowing, "the photo view opens");
         Shot("5-photo");
         Tap(Find(photo + "/group_buttons/ShutterBtn"), 1.5f);

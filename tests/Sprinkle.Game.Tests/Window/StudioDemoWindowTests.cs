@@ -63,8 +63,13 @@ public sealed class StudioDemoWindowTests : IDisposable
         var visit = new StudioDemoScript(host, pointer, s => Run(host, s), n => Save(host, n));
         visit.WaitForTheFirstCategory();
         visit.DressAll();
+        visit.FinishTheLook();
+        visit.PlaceSticker("heart_pink", new System.Numerics.Vector2(-620, 250));
+        visit.PlaceSticker("butterfly", new System.Numerics.Vector2(-100, 330));
+        visit.SlidePose(0.4f);
+        Save(host, "6-stickers");
         visit.FinishAndKeepPhoto();
-        Save(host, "6-map");
+        Save(host, "7-map");
         Assert.True(File.Exists(Path.Combine(_root, "Pictures", MyValidationCanvas.ExportFileName)));
         Assert.Empty(_log.At(LogLevel.Error));
     }

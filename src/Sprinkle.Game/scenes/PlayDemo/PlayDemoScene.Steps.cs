@@ -5,7 +5,7 @@ namespace Sprinkle.Game;
 // The sequence of the demo, one step per child of "Steps", in order.
 public static partial class PlayDemoScene
 {
-    private static void Steps(SceneObject canvas, SceneObject pot, DragItem knife, SceneObject board, SceneObject[] tomatoes, DisplayWithSmoke soup)
+    private static void Steps(SceneObject canvas, SceneObject pot, DragItem knife, SceneObject board, SceneObject[] tomatoes, DisplayWithSmoke soup, UIButtonChange pages)
     {
         var steps = UiBuild.Stretch(canvas, "Steps");
         steps.SiblingIndex = 1;   // under the props, so taps reach them
@@ -39,6 +39,10 @@ public static partial class PlayDemoScene
         var ready = Step<CallExternalMethod>(steps, "Soup is ready", soup.Object);
         ready.messageInfo = new MyMessage(soup.Object, "SmokeShow", nameof(DisplayWithSmoke), null);
         soup.finMsg = new MyMessage(ready.Object, "GoOn", "", null);
+        Step<DelayOneTime>(steps, "Enjoy the soup", soup.Object).delayTime = 1.5f;
+        var turn = Step<SendEventOneTime>(steps, "Turn the page", pages.Object);
+        turn.triggerGO = pages.Object;
+        turn.eventName = nameof(UIButtonChange.Play);
     }
 
     private static T Step<T>(SceneObject steps, string name, SceneObject target) where T : UIInteractiveItem, new()

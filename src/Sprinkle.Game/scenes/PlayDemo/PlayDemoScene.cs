@@ -6,7 +6,8 @@ namespace Sprinkle.Game;
 /// <summary>
 /// The "PlayDemo" scene: a small cooking sequence built from the play components. Tap the pot to heat it, drag
 /// the knife onto the two tomatoes to slice them, then watch the board zoom in and the slices walk a path into
-/// the pot. A hint hand shows each next action.
+/// the pot. Once the soup is served the second page shows: open the fridge and carry the vegetables into a
+/// second pot with the hand. A hint hand shows each next action.
 /// </summary>
 public static partial class PlayDemoScene
 {
@@ -30,9 +31,15 @@ public static partial class PlayDemoScene
         UiBuild.Picture(bg, "bg/kitchen");
         bg.GetComponent<Image>()!.RaycastTarget = false;
 
-        Title(canvas);
-        var pot = Pot(canvas);
-        var board = UiBuild.Node(canvas, "Board", Centre, BoardAt, new Vector2(560, 560));
+        var page1 = Page(canvas, "Page1", shown: true);
+        var page2 = Page(canvas, "Page2", shown: false);
+        var pages = UiBuild.Node(canvas, "Pages", Centre, Vector2.Zero, Vector2.Zero).AddComponent<UIButtonChange>();
+        pages.viewItems = [page1, page2];
+
+        var page = page1.Object;
+        Title(page, "Tap the pot, then cut the tomatoes!");
+        var pot = Pot(page);
+        var board = UiBuild.Node(page, "Board", Centre, BoardAt, new Vector2(560, 560));
         UiBuild.Picture(board, "tool/cutting_board").RaycastTarget = false;
         var zoom = board.AddComponent<ScaleController>();
         zoom.normalPos = new Vector3(BoardAt, 0f);
@@ -43,22 +50,23 @@ public static partial class PlayDemoScene
 
         var tomatoes = new SceneObject[2];
         for (var i = 0; i < 2; i++) tomatoes[i] = Tomato(canvas, board, i, pot);
-        var knife = Knife(canvas, tomatoes);
+        var knife = Knife(page, tomatoes);
 
-        Steps(canvas, pot, knife, board, tomatoes, Soup(canvas));
-        Bubbles(canvas);
+        Steps(canvas, pot, knife, board, tomatoes, Soup(page), pages);
+        Bubbles(page);
+        Steps2(canvas, page2.Object, FridgePage(page2.Object));
         GuideBuilder.Build(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
         canvas.AddComponent<BGSoundPlay>().BGMusic = "level";
         Log.Info("PlayDemo scene built");
     }
 
-    private static void Title(SceneObject canvas)
+    private static void Title(SceneObject page, string text)
     {
-        var ribbon = UiBuild.Node(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1100, 150));
+        var ribbon = UiBuild.Node(page, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1100, 150));
         UiBuild.Picture(ribbon, "ui/ribbon").RaycastTarget = false;
         var label = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, -14), new Vector2(1000, 90));
-        UiBuild.Label(label, "Tap the pot, then cut the tomatoes!", 54, Color.FromHex("#FFFFFF"));
+        UiBuild.Label(label, text, 54, Color.FromHex("#FFFFFF"));
     }
 
     private static SceneObject Pot(SceneObject canvas)

@@ -51,6 +51,9 @@ public static partial class PuzzleDemoScene
         var next = SceneKit.PictureButton(canvas, "Next", "ui/button_next", new Vector2(1f, 0f), new Vector2(-150, 420), new Vector2(200, 200)).WithClickSound();
         next.Object.AddComponent<ViewItemDisplay>();
         var arm = Arm(canvas, factory);
+        var keepsake = Keepsake(canvas);
+        var cake = CakePage(canvas, shelf, keepsake);
+        cake.hideOnPlay = [ribbon, boardObject, wand.Object, trash];
 
         var view = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
         var board = boardObject.AddComponent<PuzzleCtrl>();
@@ -58,7 +61,8 @@ public static partial class PuzzleDemoScene
         board.factoryArea = UiBuild.Rect(factory);
         board.nextBtn = next.Object;
         board.classBtn = list;
-        board.finishMessage = new MyMessage(view, nameof(VictoryView.Victory), nameof(VictoryView), null);
+        board.finishMessage = new MyMessage(cake.Object, nameof(CakeDecorator.Play), nameof(CakeDecorator), null);
+        cake.finishMessage = new MyMessage(view, nameof(VictoryView.Victory), nameof(VictoryView), null);
         wand.OnClick.AddListener(() =>
         {
             MyPlaySound.Play("小升级");
@@ -91,6 +95,35 @@ public static partial class PuzzleDemoScene
             button.Object.AddComponent<PuzzleItemCreater>().template = template;
         }
         return panel;
+    }
+
+    /// <summary>The picture of the last decorated cake, in a frame beside the board; hidden until there is one.</summary>
+    private static Texture2DSL Keepsake(SceneObject canvas)
+    {
+        var frame = UiBuild.Node(canvas, "Keepsake", new Vector2(0f, 1f), new Vector2(440, -300), new Vector2(230, 230));
+        UiBuild.Decor(frame, "ui/panel");
+        frame.AddComponent<ViewItemDisplay>();
+        var photo = UiBuild.Node(frame, "Photo", Centre, Vector2.Zero, new Vector2(196, 196));
+        var image = UiBuild.Decor(photo, "food/cake_plain");
+        image.Color = Color.Clear;
+        var file = photo.AddComponent<Texture2DSL>();
+        file.picName = KeepsakeName;
+        file.width = CakeDecorator.KeepsakeSize;
+        file.height = CakeDecorator.KeepsakeSize;
+        file.image = image;
+        // The stars that fly into the frame when a cake is kept, apart from the steps' own stars.
+        UiBuild.Node(canvas, "KeepsakeStars", Centre, Vector2.Zero, Vector2.Zero).AddComponent<MarkDisplayEffect2>();
+        var twinkle = UiBuild.Node(frame, "Twinkle", Centre, Vector2.Zero, Vector2.Zero);
+        var ps = SceneKit.Burst(twinkle, "fx/twinkle_gold", 0, new FloatRange(5, 20), new FloatRange(26, 44));
+        ps.Bursts.Clear();
+        ps.Looping = true;
+        ps.RateOverTime = 3f;
+        ps.Shape = EmitShape.Circle;
+        ps.ShapeRadius = 120f;
+        ps.Gravity = Vector2.Zero;
+        twinkle.AddComponent<ParticleAutoStart>().layerInherit = true;
+        twinkle.SetActive(false);
+        return file;
     }
 
     private static SceneObject Trash(SceneObject canvas)

@@ -29,7 +29,9 @@ public static class PuzzlePieceTemplates
     {
         var o = SceneObject.CreateUi(key);
         UiBuild.Rect(o).SizeDelta = new Vector2(Size, Size);
-        UiBuild.Picture(o, sprite).AlphaHitTestMinimumThreshold = 0.1f;
+        UiBuild.Picture(o, sprite);
+        // Touches on the clear corners of a sweet reach the piece behind it.
+        o.AddComponent<TransparentAreaClick>();
         o.AddComponent<CanvasGroup>();
         var shape = o.AddComponent<PolygonCollider2D>();
         shape.Points = Octagon(Size * 0.42f);

@@ -5,7 +5,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The story's little game: tap the cookie as often as you can before the timer runs out, then both score bars
-/// roll up and the winner gets the crown.
+/// roll up and the winner gets the crown. The buttons to read again or to go on come in after that; going on
+/// waits for them to leave.
 /// </summary>
 public class CookieTapGame : Behaviour
 {
@@ -21,6 +22,11 @@ public class CookieTapGame : Behaviour
     public ScoreboardHistogramGroup? bars;
     public SceneObject? effect;
     public Button? nextBtn;
+    public MyScreenShowCtrl? buttons;
+    public SceneObject? guideRings;
+    public StoryPraise? praise;
+    public MyMessage counterAway = new();
+    public MyMessage counterBack = new();
     public int score;
     public bool isPlaying;
     private bool _marksShown;
@@ -28,7 +34,7 @@ public class CookieTapGame : Behaviour
     protected override void OnStart()
     {
         cookie?.OnClick.AddListener(TapCookie);
-        nextBtn?.OnClick.AddListener(() => MySceneLoader.LoadScene(MapScene.Name));
+        nextBtn?.OnClick.AddListener(Leave);
     }
 
     public void Play()
@@ -38,6 +44,9 @@ public class CookieTapGame : Behaviour
         score = 0;
         ShowCount();
         isPlaying = true;
+        // The star counter makes room for the timer.
+        counterAway.SendMessage();
+        SceneObjectTools.SetActive(guideRings, true);
         timer?.Play();
     }
 
@@ -59,6 +68,7 @@ public class CookieTapGame : Behaviour
     public void TimeUp()
     {
         isPlaying = false;
+        SceneObjectTools.SetActive(guideRings, false);
         MyPlaySound.Play("hecai");
         View(gamePage)?.Hide();
         View(resultsPage)?.Show();
@@ -80,8 +90,19 @@ public class CookieTapGame : Behaviour
             MyUGUI.ScaleAndFade(mark.Transform, true, 0.5f, Ease.OutBack);
         }
         MyPlaySound.SmallSuccess();
-        if (nextBtn.IsAlive()) View(nextBtn!.Transform)?.Show();
+        counterBack.SendMessage();
+        if (praise.IsAlive()) praise!.Results(bars.scoreboardHistogram1.IsAlive() && bars.scoreboardHistogram1!.ranking == 1);
+        buttons?.Play();
     }
+
+    /// <summary>Hides the buttons; their screen sends <see cref="GoOn"/> once they are gone.</summary>
+    public void Leave()
+    {
+        if (buttons.IsAlive()) buttons!.End();
+        else GoOn();
+    }
+
+    public void GoOn() => MySceneLoader.LoadScene(MapScene.Name);
 
     private void ShowCount()
     {

@@ -27,6 +27,7 @@ public static partial class StoryDemoScene
 
         var clock = UiBuild.Node(page, "Timer", new Vector2(0f, 1f), new Vector2(170, -150), new Vector2(220, 220));
         UiBuild.Decor(clock, "tool/timer");
+        clock.AddComponent<UIPunchRotationAnim>();
         var timeLabel = UiBuild.Node(clock, "Time", Centre, new Vector2(0, -20), new Vector2(150, 110));
         var timeTxt = UiBuild.OutlinedLabel(timeLabel, ((int)TapSeconds).ToString(), 76, Color.White, Ink);
         var timer = clock.AddComponent<CountDown2>();
@@ -42,6 +43,7 @@ public static partial class StoryDemoScene
 
         var cookie = SceneKit.PictureButton(page, "Cookie", "food/biscuit", Centre, new Vector2(0, -60), new Vector2(240, 240));
         (game.gamePage, game.cookie, game.countTxt, game.timer, game.effect) = (page.Transform, cookie, countTxt, timer, effect);
+        game.guideRings = GuideRings(cookie.Object);
 
         var results = UiBuild.Node(host, "Results", Centre, Vector2.Zero, Canvas.ReferenceResolution);
         results.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
@@ -53,10 +55,35 @@ public static partial class StoryDemoScene
         var group = board.AddComponent<ScoreboardHistogramGroup>();
         group.scoreboardHistogram1 = Bar(board, "You", "people/girl", "ui/progress_fill_pink", -230, "You", "你");
         group.scoreboardHistogram2 = Bar(board, "Grandma", "people/cook", "ui/progress_fill", 230, "Grandma", "奶奶");
-        var next = SceneKit.PictureButton(results, "Next", "ui/button_next", Centre, new Vector2(760, -380), new Vector2(200, 200)).WithClickSound();
-        next.Object.AddComponent<ViewItemDisplay>();
-        (game.resultsPage, game.bars, game.nextBtn) = (results.Transform, group, next);
+        var buttons = UiBuild.Node(results, "Buttons", Centre, Vector2.Zero, Canvas.ReferenceResolution);
+        var row = UiBuild.Node(buttons, "group_1_pop", Centre, Vector2.Zero, Canvas.ReferenceResolution);
+        var again = SceneKit.PictureButton(row, "ReadAgain", "ui/button_read_again", Centre, new Vector2(740, -190), new Vector2(170, 170));
+        again.Object.AddComponent<MyButtonClickAnim>();
+        again.Object.AddComponent<ReloadScene>();
+        var next = SceneKit.PictureButton(row, "Next", "ui/button_next", Centre, new Vector2(740, -390), new Vector2(260, 150));
+        // The swell is silent: the button keeps the game's own button sound.
+        next.Object.AddComponent<MyButtonClickAnim2>().clickSoundName = "";
+        next.Object.AddComponent<MyButtonSound>();
+        // Left alone on the results, the button to go on shakes now and then.
+        next.Object.AddComponent<UILongTimeReminder>();
+        buttons.AddComponent<ViewDisplay>();
+        var screen = buttons.AddComponent<MyScreenShowCtrl>();
+        screen.AfterHideMsg = new MyMessage(host, nameof(CookieTapGame.GoOn), nameof(CookieTapGame), null);
+        (game.resultsPage, game.bars, game.nextBtn, game.buttons) = (results.Transform, group, next, screen);
         return game;
+    }
+
+    /// <summary>Rings that grow out from behind the cookie while the chase runs, to say "tap here".</summary>
+    private static SceneObject GuideRings(SceneObject cookie)
+    {
+        var rings = UiBuild.Node(cookie, "Rings", Centre, Vector2.Zero, new Vector2(240, 240));
+        rings.SetAsFirstSibling();
+        var ring = UiBuild.Node(rings, "Ring", Centre, Vector2.Zero, new Vector2(240, 240));
+        UiBuild.Decor(ring, "fx/glow").Color = Color.FromHex("#FFC107").WithAlpha(0.7f);
+        ring.SetActive(false);
+        rings.AddComponent<GuideParticleRound>().template = ring;
+        rings.SetActive(false);
+        return rings;
     }
 
     /// <summary>One score bar: segments that light up per ten points, a header with a rolling two-digit number,

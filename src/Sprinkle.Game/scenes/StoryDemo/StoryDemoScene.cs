@@ -6,7 +6,8 @@ namespace Sprinkle.Game;
 /// <summary>
 /// The "StoryDemo" playground: a story told before play. A 3-2-1 countdown opens a comic page, Grandma and
 /// the girl talk (tap for each line), a slide show presents the ingredients, then the child taps cookies against
-/// a level timer and two score bars compare the result with Grandma's.
+/// a level timer and two score bars compare the result with Grandma's. Each page ends with a floating word of
+/// praise and stars for the counter; the results offer to read the story again.
 /// </summary>
 public static partial class StoryDemoScene
 {
@@ -22,6 +23,7 @@ public static partial class StoryDemoScene
     {
         var canvas = UiBuild.Canvas("Canvas");
         SceneKit.Background(canvas, "bg/kitchen", new Vector2(0.5f, 0.343f));
+        Butterfly(canvas);
         var shelf = SceneKit.Shelf(canvas);
         var effect = SceneKit.ClickEffect(shelf);
 
@@ -31,9 +33,26 @@ public static partial class StoryDemoScene
         var comic = ComicPage(canvas, dialogue);
         game.leavingPage = slides.Transform;
         var countdown = Countdown(canvas, comic);
+        var counter = StarCounter(canvas, out var count, out var mark);
+        game.counterAway = new MyMessage(counter, nameof(ViewController.End), nameof(ViewController), null);
+        game.counterBack = new MyMessage(counter, nameof(ViewController.Play), nameof(ViewController), null);
 
         GuideBuilder.Build(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
+
+        // Praise between the pages: each page's end goes through it to the next page.
+        var praiseSpot = UiBuild.Node(canvas, "PraiseSpot", Centre, new Vector2(0, 60), new Vector2(10, 10));
+        var praise = praiseSpot.AddComponent<StoryPraise>();
+        (praise.wordSpot, praise.mark, praise.countTxt) = (praiseSpot.Transform, mark.Transform, count);
+        var comicShow = comic.GetComponent<ComicShow>()!;
+        praise.afterComic = comicShow.finMsg;
+        comicShow.finMsg = new MyMessage(praiseSpot, nameof(StoryPraise.ComicDone), nameof(StoryPraise), null);
+        dialogue.GetComponent<PlotDialogueDisplayCreater>()!.finEvent.AddListener(praise.DialogueDone);
+        slides.GetComponent<SlideProjector>()!.finMsg = new MyMessage(praiseSpot, nameof(StoryPraise.SlidesDone), nameof(StoryPraise), null);
+        var transition = Transition(canvas, game.Object);
+        praise.afterSlides = new MyMessage(transition, "Play", nameof(BlackViewTransition), null);
+        game.praise = praise;
+        UiBuild.Node(canvas, "MarkDisplayEffect", Centre, Vector2.Zero, Vector2.Zero).AddComponent<MarkDisplayEffect>().screenCenterPos = praiseSpot.Transform;
         var start = canvas.AddComponent<MyGameStart>();
         start.delayTime = StartDelay;
         start.myMessage = new MyMessage(countdown, "Play", nameof(CountDown), null);
@@ -78,6 +97,7 @@ public static partial class StoryDemoScene
         Words(caption, "Grandma has a secret cookie recipe...", "奶奶有一个做饼干的秘密配方……", 54);
         caption.AddComponent<ViewItemDisplay>();
         var close = SceneKit.PictureButton(caption, "Close", "ui/button_close", new Vector2(1f, 1f), new Vector2(-10, -10), new Vector2(130, 130));
+        ComicExtras(frame, close);
         var comic = page.AddComponent<ComicShow>();
         comic.wenZiView = caption.Transform;
         comic.wenZiViewCloseBtn = close.Transform;

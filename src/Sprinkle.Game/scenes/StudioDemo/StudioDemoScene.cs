@@ -8,7 +8,8 @@ namespace Sprinkle.Game;
 /// and the model's containers, named by prefix) goes through the dress-up builder, which adds the model's
 /// manager and the two lists. The category strip sweeps, the first category opens, a tap on an item dresses
 /// the model, the eye make-up is brushed on while the model zooms to her face, a hat pulled from the list on the left is
-/// put on by dropping it on her head, and the green tick takes a photo.
+/// put on by dropping it on her head, and the green tick opens the photo stage: stickers pulled out of a list
+/// onto the stage, a slider for the model's size, and the camera, which opens the photo view.
 /// </summary>
 public static partial class StudioDemoScene
 {
@@ -54,6 +55,9 @@ public static partial class StudioDemoScene
         visit.zoom = model.GetComponent<ModelScaleController>();
         visit.brush = brush.Transform;
         visit.categories = builder.Find("List1Pane")?.Transform;
+        visit.hats = root.Find("HatList")?.Transform;
+        visit.stage = BuildPhotoStage(root, model);
+        visit.stage.camera?.OnClick.AddListener(visit.OpenPhoto);
         next.OnClick.AddListener(visit.Finish);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
         SettingsMenuTemplate.AddTo(canvas, map: true);

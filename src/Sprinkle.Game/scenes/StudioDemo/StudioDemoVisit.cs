@@ -4,7 +4,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The visit around the id-based studio: starts it when the scene opens and, at the green tick, puts the brush
-/// and the lists away, zooms back out and opens the photo view over the look; closing the photo view goes to the map.
+/// and the lists away, zooms back out and opens the photo stage; its camera opens the photo view over the look,
+/// and closing the photo view goes to the map.
 /// </summary>
 public class StudioDemoVisit : Behaviour
 {
@@ -16,6 +17,8 @@ public class StudioDemoVisit : Behaviour
     public Transform? brush;
     /// <summary>Faded out with the brush at the finish, so the photo shows the whole look.</summary>
     public Transform? categories;
+    public Transform? hats;
+    public StudioDemoStage? stage;
     public string backScene = MapScene.Name;
 
     private bool _finished;
@@ -30,13 +33,25 @@ public class StudioDemoVisit : Behaviour
         game?.dressClass2Manager?.Hide();
         if (brush.IsAlive()) MyUGUI.Fade(brush, 0f, 0.3f);
         if (categories.IsAlive()) MyUGUI.Fade(categories, 0f, 0.3f);
+        if (hats.IsAlive()) MyUGUI.Fade(hats, 0f, 0.3f);
         game?.nextStepBtn?.Hide();
         ParticleManager.Success(zoom?.Transform);
-        MyDelayInvoke.Run(PhotoDelay, OpenPhoto);
+        MyDelayInvoke.Run(PhotoDelay, OpenStage);
     }
 
-    private void OpenPhoto()
+    // Without a stage the photo view follows the look at once.
+    private void OpenStage()
     {
+        if (stage.IsAlive()) stage!.Open();
+        else OpenPhoto();
+    }
+
+    private bool _photoOpened;
+
+    public void OpenPhoto()
+    {
+        if (_photoOpened) return;
+        _photoOpened = true;
         var photo = PhotoViewTemplate.Ensure(Host);
         if (photo is null)
         {

@@ -18,6 +18,15 @@ internal sealed class PuzzleDemoScript : DemoScript
 
     public bool AllFirm { get; private set; }
 
+    /// <summary>The icing colour button the child taps on the cake page.</summary>
+    public string IcingColour { get; init; } = "Pink";
+
+    /// <summary>The most fading blobs the nozzle left behind it at once while piping.</summary>
+    public int MostTrail { get; private set; }
+
+    /// <summary>The sparkles running down the cake after the icing, as first seen.</summary>
+    public STypeParticleArray? Sparkles { get; private set; }
+
     public override void Play()
     {
         var board = PuzzleCtrl.Instance!;
@@ -62,9 +71,72 @@ internal sealed class PuzzleDemoScript : DemoScript
         Until(() => next.isShowing && !next.isAnimPlaying, 2f, "the next button");
         Shot("3-tower");
         Tap(board.nextBtn);
-        Until(() => VictoryView.Instance?.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 4f, "the victory view");
+        DecorateCake();
+        Until(() => VictoryView.Instance?.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 5f, "the victory view");
         Run(2f);
-        Shot("4-victory");
+        Shot("8-victory");
+    }
+
+    /// <summary>The cake page: pink icing piped dot by dot along both figures, fruit set with the tweezers, the
+    /// camera pressed.</summary>
+    private void DecorateCake()
+    {
+        var cake = SceneObject.FindFirst<CakeDecorator>()!;
+        var colours = cake.Object.GetComponentInChildren<IcingColourPanel>()!.Object.GetComponent<ViewItemDisplay>()!;
+        Until(() => colours.isShowing && !colours.isAnimPlaying, 4f, "the icing colours");
+        Tap(SceneObject.FindByName("Icing" + IcingColour)!);
+        Run(1f);
+        Shot("4-cake");
+
+        var bag = cake.icing!.dragItem!;
+        var lift = Ui(bag.Object) - Ui(bag.Object.Transform.Find("Tip")!.Object);
+        Pointer.DownAtUi(Ui(bag.Object));
+        Frame();
+        var at = Ui(bag.Object);
+        foreach (var figure in cake.icing.Object.GetComponentsInChildren<DragDrawLine>())
+        {
+            foreach (var dot in figure.drawPointAnims)
+            {
+                at = Glide(at, Ui(dot.Object) + lift, 8);
+                Run(0.2f);
+                MostTrail = Math.Max(MostTrail, cake.cake!.Object.Transform.Find("Trail")!.Object.Children.Count(c => !c.IsDestroyed));
+            }
+            if (figure is not DragDrawCurve) Shot("5-piping");
+        }
+        Pointer.UpAtUi(at);
+        Until(() => cake.isIced, 1f, "the iced cake");
+        Sparkles = SceneObject.FindFirst<STypeParticleArray>();
+        Run(0.6f);
+        Shot("6-iced");
+
+        var tweezers = cake.tweezers!;
+        Until(() => cake.tweezersView!.isShowing && !cake.tweezersView.isAnimPlaying, 3f, "the tweezers");
+        var tips = Ui(tweezers.Object) - Ui(tweezers.Object.Transform.Find("Tips")!.Object);
+        Pointer.DownAtUi(Ui(tweezers.Object));
+        Frame();
+        at = Ui(tweezers.Object);
+        foreach (var spot in SceneObject.FindAll<ToppingSpot>().ToList())
+        {
+            at = Glide(at, Ui(spot.Object) + tips, 10);
+            Run(0.5f);
+        }
+        Pointer.UpAtUi(at);
+        Until(() => tweezers.isFinish, 2f, "the fruit on the cake");
+        var keep = cake.keepBtn!.Object.GetComponent<ViewItemDisplay>()!;
+        Until(() => keep.isShowing && !keep.isAnimPlaying, 3f, "the camera button");
+        Shot("7-fruit");
+        Tap(cake.keepBtn.Object);
+        Run(1f);
+    }
+
+    private Vector2 Glide(Vector2 from, Vector2 to, int steps)
+    {
+        for (var k = 1; k <= steps; k++)
+        {
+            Pointer.MoveToUi(Vector2.Lerp(from, to, k / (float)steps));
+            Frame();
+        }
+        return to;
     }
 
     private static Vector2 Ui(SceneObject o)

@@ -5,7 +5,8 @@ namespace Sprinkle.Game.Tests.Play.Story;
 
 /// <summary>
 /// Plays "StoryDemo" through: watches the countdown, closes the comic, taps through the dialogue, watches the
-/// slides, taps the cookie <see cref="Taps"/> times before the timer ends and leaves from the results.
+/// slides, taps the cookie <see cref="Taps"/> times before the timer ends and leaves from the results (or stays
+/// there, without <see cref="Leave"/>).
 /// </summary>
 internal sealed class StoryDemoScript : DemoScript
 {
@@ -16,6 +17,11 @@ internal sealed class StoryDemoScript : DemoScript
     }
 
     public bool DialogueDone { get; private set; }
+
+    public bool Leave { get; init; } = true;
+
+    /// <summary>Runs halfway through the cookie chase.</summary>
+    public Action? MidChase { get; init; }
 
     public override void Play()
     {
@@ -53,13 +59,17 @@ internal sealed class StoryDemoScript : DemoScript
         {
             Tap(game.cookie!.Object);
             Run(0.1f);
-            if (i == Taps / 2) Shot("5-cookies");
+            if (i == Taps / 2)
+            {
+                Shot("5-cookies");
+                MidChase?.Invoke();
+            }
         }
-        var next = View(game.nextBtn!.Transform);
-        Until(() => next.isShowing && !next.isAnimPlaying, 30f, "the results");
-        Run(0.5f);
+        var buttons = game.buttons!.Object.GetComponent<ViewDisplay>()!;
+        Until(() => buttons.isShowing && !buttons.IsBusy, 30f, "the results");
+        Run(1.5f);
         Shot("6-results");
-        Tap(game.nextBtn.Object);
+        if (Leave) Tap(game.nextBtn!.Object);
     }
 
     private static ViewItemDisplay View(Transform t) => t.Object.GetComponent<ViewItemDisplay>()!;

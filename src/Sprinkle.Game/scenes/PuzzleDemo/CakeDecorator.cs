@@ -1,0 +1,124 @@
+using System.Numerics;
+using Sprinkle.Engine;
+
+namespace Sprinkle.Game;
+
+/// <summary>
+/// The cake page after the tower: the piping bag traces the icing, sparkles run down the cake, the tweezers set
+/// fruit on top, and the camera keeps a picture of the cake (and its fruit) for the next visit before the victory view.
+/// </summary>
+public class CakeDecorator : Behaviour
+{
+    public const float IcingDelay = 0.8f;
+    public const float VictoryDelay = 2.6f;
+    public const int KeepsakeSize = 256;
+    public const string ShutterSound = "拍照";
+
+    public SceneObject[] hideOnPlay = [];
+    public ViewItemDisplay[] showOnPlay = [];
+    public DragDrawLineManager? icing;
+    public RectTransform? cake;
+    public SceneObject? sparkleTemplate;
+    public DragItem? tweezers;
+    public ViewItemDisplay? tweezersView;
+    public Button? keepBtn;
+    public SceneObjectSL? toppings;
+    public Texture2DSL? keepsake;
+    public RectTransform? keepsakeFrame;
+    public MyMessage finishMessage = new();
+    public bool isIced;
+    public bool isKept;
+
+    protected override void OnStart()
+    {
+        icing?.finEvent.AddListener(IcingDone);
+        tweezers?.finEvent.AddListener(FruitDone);
+        keepBtn?.OnClick.AddListener(Keep);
+        // The last cake's picture, when one was kept, waits in its frame.
+        if (keepsake is not null && File.Exists(keepsake.FilePath + ".png"))
+        {
+            keepsake.LoadTexture();
+            if (keepsake.image.IsAlive()) keepsake.image!.Color = Color.White;
+            ShowKeepsake();
+        }
+    }
+
+    private void ShowKeepsake()
+    {
+        if (!keepsakeFrame.IsAlive()) return;
+        keepsakeFrame!.Object.GetComponent<ViewItemDisplay>()?.Show(true);
+        keepsakeFrame.Object.Transform.Find("Twinkle")?.Object.SetActive(true);
+    }
+
+    public void Play()
+    {
+        foreach (var o in hideOnPlay)
+            if (o.IsAlive()) o.SetActive(false);
+        Object.GetComponent<ViewItemDisplay>()?.Show();
+        foreach (var v in showOnPlay)
+            if (v.IsAlive()) v.Show();
+        // The fruit of the last cake comes back; the tweezers swap it for new fruit.
+        toppings?.Load();
+        MyDelayInvoke.Run(IcingDelay, () => icing?.Play());
+    }
+
+    public void IcingDone()
+    {
+        if (isIced) return;
+        isIced = true;
+        if (sparkleTemplate.IsAlive() && cake.IsAlive())
+        {
+            var sparkles = SceneObjectTools.CreateEntity(sparkleTemplate!, Transform);
+            sparkles.SetActive(true);
+            sparkles.GetComponent<DIYParticle>()?.Play(cake);
+        }
+        MyPlaySound.Play("光魔法");
+        tweezersView?.Show();
+        tweezers?.Play();
+    }
+
+    public void FruitDone()
+    {
+        keepBtn?.Object.GetComponent<ViewItemDisplay>()?.Show();
+    }
+
+    /// <summary>The camera: the fruit is saved, the cake's picture goes into the keepsake frame and its file,
+    /// stars fly to the frame, then the victory view.</summary>
+    public void Keep()
+    {
+        if (isKept) return;
+        isKept = true;
+        keepBtn?.Object.GetComponent<ViewItemDisplay>()?.Hide();
+        toppings?.Save();
+        MyPlaySound.Play(ShutterSound);
+        if (cake.IsAlive())
+            FrameCapture.Of(Host).Capture(OnCaptured, ScreenArea(cake!), KeepsakeSize, KeepsakeSize);
+        ShowKeepsake();
+        if (keepsakeFrame.IsAlive() && cake.IsAlive()) MarkDisplayEffect2.Instance.Create(cake!.Position, keepsakeFrame!.Transform);
+        MyDelayInvoke.Run(VictoryDelay, () => finishMessage.SendMessage());
+    }
+
+    private void OnCaptured(CaptureResult result)
+    {
+        if (result.Texture is null || keepsake is null || !keepsake.image.IsAlive())
+        {
+            Log.Warning("CakeDecorator: the cake's picture was not taken: " + result.Error);
+            return;
+        }
+        keepsake.image!.Sprite = TextureTools.CreateSprite(result.Texture, TextureTools.PivotCentre);
+        keepsake.image.Color = Color.White;
+        keepsake.SaveTexture();
+    }
+
+    /// <summary>The screen pixels a UI rectangle covers.</summary>
+    public static PixelRect ScreenArea(RectTransform rt)
+    {
+        var view = ViewSpace.Current;
+        var corners = rt.GetWorldCorners();
+        var a = view.WorldToScreen(corners[0]);
+        var b = view.WorldToScreen(corners[2]);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new PixelRect((int)MathF.Floor(min.X), (int)MathF.Floor(min.Y), (int)MathF.Ceiling(max.X - min.X), (int)MathF.Ceiling(max.Y - min.Y));
+    }
+}

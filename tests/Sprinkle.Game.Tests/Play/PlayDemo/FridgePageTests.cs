@@ -1,0 +1,63 @@
+using System.Numerics;
+using Sprinkle.Engine;
+using Sprinkle.Game;
+using Sprinkle.Game.Tests.Play.Core;
+
+namespace Sprinkle.Game.Tests.Play.PlayDemo;
+
+public class FridgePageTests
+{
+    private static (PlayScene S, PlayDemoScript Script) Start(bool liftBetween = false, bool stopAtHand = false)
+    {
+        var s = new PlayScene();
+        PlayDemoScene.Register(s.Host);
+        s.Host.Scenes.LoadScene(PlayDemoScene.Name);
+        s.Host.Step(2);
+        var script = new PlayDemoScript(s.Pointer, SceneTest.Frame, () => s.Host.Step(), _ => { })
+        {
+            LiftBetween = liftBetween,
+            StopAtHand = stopAtHand,
+        };
+        return (s, script);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheVegetablesGoFromTheOpenFridgeIntoThePotAndThePageEndsWithHearts(bool liftBetween)
+    {
+        var (s, script) = Start(liftBetween);
+        using var _ = s;
+        script.Play();
+
+        Assert.True(PlayDemoScript.Steps2.isFinish);
+        for (var i = 1; i <= 3; i++) Assert.Null(SceneObject.FindByName("Vegetable" + i));
+        Assert.Equal(3, s.Plays("8 巧克力落水") - 1);   // one splash is the tomatoes' on the first page
+        Assert.Equal(1, s.Plays("hecai"));
+        Assert.Equal(2, s.Plays("xiaochenggong"));
+        Assert.NotNull(SceneObject.FindByName("Hearts"));
+        // The hand rests back in its holder, whatever the finger did.
+        Assert.Equal(Vector3.Zero, PlayDemoScript.Find("Hand").Transform.LocalPosition);
+        Assert.DoesNotContain(s.Log.At(LogLevel.Error), l => !l.Contains("Particle/"));
+    }
+
+    [Fact]
+    public void TheFirstPageFadesAwayAndTheFridgeOpensAtATap()
+    {
+        var (s, script) = Start(stopAtHand: true);
+        using var _ = s;
+        script.PlayFirstPage();
+        Assert.Equal(0f, PlayDemoScript.Find("Page1").GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.Equal(1f, PlayDemoScript.Find("Page2").GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.Equal(1f, PlayDemoScript.Find("Shut").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(0f, PlayDemoScript.Find("Open").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal("Open the fridge", PlayDemoScript.Steps2.CurrentItem!.Name);
+
+        script.OpenFridge();
+        Assert.Equal(0f, PlayDemoScript.Find("Shut").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, PlayDemoScript.Find("Open").GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, s.Plays("咔"));
+        Assert.Equal("Carry the vegetables", PlayDemoScript.Steps2.CurrentItem!.Name);
+        Assert.True(PlayDemoScript.Carry.isActive, "the pressed hand carries");
+    }
+}

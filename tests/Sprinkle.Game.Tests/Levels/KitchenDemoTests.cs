@@ -16,9 +16,9 @@ public class KitchenDemoTests
         var script = new KitchenDemoScript(game.Pointer, GameFlow.Step, () => game.Host.Step(),
             shot => clockShown[shot] = SceneObject.FindFirst<ClockCtrl>(includeInactive: true)!.GetComponent<ViewItemDisplay>()!.isShowing);
         script.Play();
-        Assert.False(clockShown["7-oven-open"]);
-        Assert.True(clockShown["8-baking"]);
-        Assert.False(clockShown["10-victory"]);
+        Assert.False(clockShown["14-oven-open"]);
+        Assert.True(clockShown["15-baking"]);
+        Assert.False(clockShown["21-victory"]);
         // It pops in first, so it ticks only for the rest of the bake, twice a second.
         Assert.Equal((int)MathF.Round(2f * (Lv3KaoXiangCtrl.BakeTime - ClockCtrl.LeadIn), MidpointRounding.ToEven), game.Audio.CountOf(ClockCtrl.TickSound));
 

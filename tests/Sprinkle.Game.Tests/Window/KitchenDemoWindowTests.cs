@@ -47,7 +47,7 @@ public sealed class KitchenDemoWindowTests
         script.Play();
 
         Assert.True(script.Finished);
-        Assert.Equal(10, shots.Count);
+        Assert.Equal(21, shots.Count);
         Assert.All(shots, s => Assert.True(Distinct(s.Frame) > 200, s.Name + " shows a scene"));
         Assert.Empty(log.At(LogLevel.Error));
     }

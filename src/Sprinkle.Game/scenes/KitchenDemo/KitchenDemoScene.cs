@@ -5,9 +5,11 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The "KitchenDemo" playground: the shared recipe steps of the cooking levels chained behind black
-/// cross-fades as a level chains its parts. Drag the flour bag over the bowl and watch it pour, roll the
-/// dough by tracing the arrows, cut the orange, then shut the oven, turn both knobs and open it on the baked
-/// biscuits; the victory view ends it.
+/// cross-fades as a level chains its parts. Sweep the crumbs off the counter and wipe the spill, drag the flour
+/// bag over the bowl and watch it pour, turn the beater's handle to beat the eggs, stir them into a dough with
+/// the spoon and its ring of arrows, roll the dough by tracing the arrows, cut the orange, shut the oven, turn
+/// both knobs and open it on the baked biscuits, put a topping on each and serve them to a friend; the victory
+/// view ends it.
 /// </summary>
 public static partial class KitchenDemoScene
 {
@@ -25,17 +27,29 @@ public static partial class KitchenDemoScene
         var templates = SceneKit.Shelf(canvas);
 
         var chainObject = UiBuild.Node(canvas, "Recipe", Centre, Vector2.Zero, Canvas.ReferenceResolution);
-        var chain = chainObject.AddComponent<Lv3DiPanCtrl>();
-        chain.part1Ctrl = PourPart(chainObject);
-        chain.part2Ctrl = RollPart(ctx, chainObject, templates);
-        chain.part3Ctrl = CutPart(ctx, chainObject);
-        chain.part4Ctrl = OvenPart(chainObject);
+        var chain = chainObject.AddComponent<KitchenRecipe>();
+        chain.parts =
+        [
+            TidyPart(chainObject),
+            PourPart(chainObject),
+            BeatPart(chainObject),
+            MixPart(ctx, chainObject),
+            RollPart(ctx, chainObject, templates),
+            CutPart(ctx, chainObject),
+            OvenPart(chainObject),
+            DecoratePart(chainObject),
+            ServePart(chainObject),
+        ];
         ProgressBar(canvas);
 
         var plate = UiBuild.Node(canvas, "Plate", Centre, Vector2.Zero, new Vector2(380, 380));
         UiBuild.Decor(plate, "tool/plate");
+        // The biscuits as the child served them, each with its topping.
         for (var i = 0; i < 3; i++)
-            UiBuild.Decor(UiBuild.Node(plate, "Biscuit" + i, Centre, new Vector2(-90 + 90 * i, 30 + (i == 1 ? 40 : 0)), new Vector2(170, 170)), "food/biscuit");
+        {
+            var biscuit = Picture(plate, "Biscuit" + i, "food/biscuit", new Vector2(-90 + 90 * i, 30 + (i == 1 ? 40 : 0)), new Vector2(170, 170));
+            Picture(biscuit, "Topping", Toppings[i].Key, new Vector2(0, 20), Toppings[i].Size * 0.5f);
+        }
         var view = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
         view?.GetComponent<VictoryView>()?.PlaceDish(plate);
         chain.finEvent.AddListener(LevelEnds.Victory);
@@ -44,7 +58,7 @@ public static partial class KitchenDemoScene
         SettingsMenuTemplate.AddTo(canvas, map: true);
         var start = canvas.AddComponent<MyGameStart>();
         start.delayTime = StartDelay;
-        start.myMessage = new MyMessage(chainObject, "Play", nameof(Lv3DiPanCtrl), null);
+        start.myMessage = new MyMessage(chainObject, "Play", nameof(KitchenRecipe), null);
         LevelWiring.Check();
     }
 
@@ -72,10 +86,10 @@ public static partial class KitchenDemoScene
     private static SceneObject Point(SceneObject parent, string name, Vector2 at, float size = 10f)
         => UiBuild.Node(parent, name, Centre, at, new Vector2(size, size));
 
-    /// <summary>An arrow prompt made from the straight arrow template, turned to point its way.</summary>
-    private static ArrowOrbitBtn Arrows(SceneBuildContext ctx, SceneObject parent, string name, Vector2 at, float angle)
+    /// <summary>An arrow prompt made from the straight arrow template, turned to point its way, or the ring.</summary>
+    private static ArrowOrbitBtn Arrows(SceneBuildContext ctx, SceneObject parent, string name, Vector2 at, float angle, bool round = false)
     {
-        var o = ctx.Host.Templates.Instantiate(ArrowOrbitBtn.TemplatePath, parent)!;
+        var o = ctx.Host.Templates.Instantiate(round ? ArrowOrbitBtn.RoundTemplatePath : ArrowOrbitBtn.TemplatePath, parent)!;
         o.Name = name;
         var rt = UiBuild.Rect(o);
         rt.AnchoredPosition = at;

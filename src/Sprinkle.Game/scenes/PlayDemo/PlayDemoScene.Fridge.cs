@@ -50,6 +50,7 @@ public static partial class PlayDemoScene
 
         var pot = UiBuild.Node(page, "Pot2", Centre, Pot2At, new Vector2(340, 340));
         UiBuild.Picture(pot, "tool/pot_blue").RaycastTarget = false;
+        UiBuild.Picture(UiBuild.Stretch(pot, "Water"), "food/pot_water").RaycastTarget = false;
         // The glowing mouth opens over the pot while a vegetable is carried.
         var mouth = UiBuild.Node(pot, "Mouth", Centre, new Vector2(0, 90), new Vector2(300, 170));
         UiBuild.Picture(mouth, "fx/glow", Color.FromHex("#FFF59D").WithAlpha(0.8f)).RaycastTarget = false;

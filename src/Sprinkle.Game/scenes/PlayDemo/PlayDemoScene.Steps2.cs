@@ -5,7 +5,7 @@ namespace Sprinkle.Game;
 // The sequence of the second page, one step per child of its "Chain", in order; the page plays it when it shows.
 public static partial class PlayDemoScene
 {
-    private static void Steps2(SceneObject canvas, SceneObject page, Page2Props props)
+    private static void Steps2(SceneObject canvas, SceneObject page, Page2Props props, UIButtonChange pages)
     {
         var sequencer = page.AddComponent<UIInteractiveManager>();
         sequencer.AutoPlayFirst = false;
@@ -31,6 +31,11 @@ public static partial class PlayDemoScene
         Step<UIPosReset>(chain, "Hand home", hand);
         Step<UIItemScale>(chain, "Pot is full", props.Pot);
         Step<ParticleDisplay>(chain, "Hearts", props.Pot).template = HeartsEffect(props.Effects);
+        Step<DelayOneTime>(chain, "Enjoy the pot", props.Pot).delayTime = 1.5f;
+        Step<UIItemFade>(chain, "Hand away", handSteps.Object);
+        var turn = Step<SendEventOneTime>(chain, "Turn the page", pages.Object);
+        turn.triggerGO = pages.Object;
+        turn.eventName = nameof(UIButtonChange.Play);
 
         var watcher = props.Pot.AddComponent<ItemDrag2Inventory>();
         watcher.StartBtn = page.Transform;

@@ -7,7 +7,8 @@ namespace Sprinkle.Game;
 /// The "PlayDemo" scene: a small cooking sequence built from the play components. Tap the pot to heat it, drag
 /// the knife onto the two tomatoes to slice them, then watch the board zoom in and the slices walk a path into
 /// the pot. Once the soup is served the second page shows: open the fridge and carry the vegetables into a
-/// second pot with the hand. A hint hand shows each next action.
+/// second pot with the hand; on the third, serve the soup into two bowls with the ladle, season each bowl with the
+/// shaker and taste it with the spoon. A hint hand shows each next action.
 /// </summary>
 public static partial class PlayDemoScene
 {
@@ -33,8 +34,9 @@ public static partial class PlayDemoScene
 
         var page1 = Page(canvas, "Page1", shown: true);
         var page2 = Page(canvas, "Page2", shown: false);
+        var page3 = Page(canvas, "Page3", shown: false);
         var pages = UiBuild.Node(canvas, "Pages", Centre, Vector2.Zero, Vector2.Zero).AddComponent<UIButtonChange>();
-        pages.viewItems = [page1, page2];
+        pages.viewItems = [page1, page2, page3];
 
         var page = page1.Object;
         Title(page, "Tap the pot, then cut the tomatoes!");
@@ -54,7 +56,8 @@ public static partial class PlayDemoScene
 
         Steps(canvas, pot, knife, board, tomatoes, Soup(page), pages);
         Bubbles(page);
-        Steps2(canvas, page2.Object, FridgePage(page2.Object));
+        Steps2(canvas, page2.Object, FridgePage(page2.Object), pages);
+        Steps3(canvas, page3.Object, ServePage(page3.Object));
         GuideBuilder.Build(canvas);
         SettingsMenuTemplate.AddTo(canvas, map: true);
         canvas.AddComponent<BGSoundPlay>().BGMusic = "level";
@@ -160,6 +163,9 @@ public static partial class PlayDemoScene
         UiBuild.Picture(knife, "tool/knife");
         var tool = knife.AddComponent<DragItem>();
         knife.AddComponent<DragItemAnimReceiver>();
+        // The hint loop ends when the knife is taken up: once both tomatoes are cut the knife has no target left to
+        // cancel it by, and the hint would go on sliding over the later pages.
+        tool.ChildActionStartEvent.AddListener(tool.HideGuideLoop);
         // The middle of the blade cuts.
         var blade = UiBuild.Node(knife, "CheckPoint", Centre, new Vector2(40, -50), new Vector2(10, 10));
         var trigger = UiBuild.Node(knife, "Trigger", Centre, Vector2.Zero, new Vector2(10, 10)).AddComponent<ItemActionTrigger>();

@@ -98,8 +98,14 @@ public class CookieTapGame : Behaviour
     /// <summary>Hides the buttons; their screen sends <see cref="GoOn"/> once they are gone.</summary>
     public void Leave()
     {
-        if (buttons.IsAlive()) buttons!.End();
-        else GoOn();
+        if (!buttons.IsAlive())
+        {
+            GoOn();
+            return;
+        }
+        // Once on the way out, read-again must not start a second change of scene.
+        buttons!.Object.GetOrAddComponent<CanvasGroup>().BlocksRaycasts = false;
+        buttons.End();
     }
 
     public void GoOn() => MySceneLoader.LoadScene(MapScene.Name);

@@ -7,7 +7,7 @@ namespace Sprinkle.Game.Tests.Play.PlayDemo;
 
 public class FridgePageTests
 {
-    private static (PlayScene S, PlayDemoScript Script) Start(bool liftBetween = false, bool stopAtHand = false)
+    internal static (PlayScene S, PlayDemoScript Script) Start(bool liftBetween = false, bool stopAtHand = false, bool stopAfterFridge = true)
     {
         var s = new PlayScene();
         PlayDemoScene.Register(s.Host);
@@ -17,6 +17,7 @@ public class FridgePageTests
         {
             LiftBetween = liftBetween,
             StopAtHand = stopAtHand,
+            StopAfterFridge = stopAfterFridge,
         };
         return (s, script);
     }
@@ -52,6 +53,14 @@ public class FridgePageTests
         Assert.Equal(1f, PlayDemoScript.Find("Shut").GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0f, PlayDemoScript.Find("Open").GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal("Open the fridge", PlayDemoScript.Steps2.CurrentItem!.Name);
+        // The knife's hint from the first page is over: no hint slides while the fridge waits for its first tap.
+        var slid = false;
+        for (var f = 0; f < 64 * 3; f++)
+        {
+            s.Host.Step();
+            slid |= Guide.Instance!.isLineGuide;
+        }
+        Assert.False(slid, "a hint still slides from the first page");
 
         script.OpenFridge();
         Assert.Equal(0f, PlayDemoScript.Find("Shut").GetComponent<CanvasGroup>()!.Alpha);

@@ -7,7 +7,9 @@ namespace Sprinkle.Game.Tests.Play.PlayDemo;
 /// <summary>
 /// Plays "PlayDemo" by pointer: taps the pot, cuts both tomatoes, waits for the soup and the page turn, opens
 /// the fridge and carries every vegetable into the pot with the hand, in one press or, with
-/// <see cref="LiftBetween"/>, lifting the finger after each one and pressing the hand again.
+/// <see cref="LiftBetween"/>, lifting the finger after each one and pressing the hand again; then serves the
+/// soup into both bowls with the ladle, wipes the drips with the sponge, seasons both bowls with the shaker and
+/// tastes one with the spoon.
 /// </summary>
 internal sealed class PlayDemoScript : DemoScript
 {
@@ -22,7 +24,11 @@ internal sealed class PlayDemoScript : DemoScript
 
     public static UIInteractiveManager Steps1 => Find("Steps").GetComponent<UIInteractiveManager>()!;
     public static UIInteractiveManager Steps2 => Find("Page2").GetComponent<UIInteractiveManager>()!;
+    public static UIInteractiveManager Steps3 => Find("Page3").GetComponent<UIInteractiveManager>()!;
     public static ItemCarry Carry => Find("Hand").GetComponent<ItemCarry>()!;
+
+    /// <summary>Stop once the second page has ended, before the third shows.</summary>
+    public bool StopAfterFridge { get; init; }
 
     public override void Play()
     {
@@ -31,7 +37,85 @@ internal sealed class PlayDemoScript : DemoScript
         if (StopAtHand) return;
         CarryAll();
         Until(() => Steps2.isFinish, 6f, "the second page ends");
-        Shot("9-finish");
+        Shot("9-full-pot");
+        if (StopAfterFridge) return;
+        ToServing();
+        Serve();
+        Until(() => Steps3.CurrentItem?.Name == "Wipe the drips", 3f, "the drips show");
+        Wipe();
+        Until(() => Steps3.CurrentItem?.Name == "Season the bowls", 3f, "the shaker's turn");
+        Season();
+        Until(() => Steps3.isFinish, 4f, "the third page ends");
+        Taste();
+    }
+
+    /// <summary>From the end of the second page until the ladle stands ready on the third.</summary>
+    public void ToServing()
+    {
+        var page3 = Find("Page3").GetComponent<ViewItemDisplay>()!;
+        Until(() => page3.isShowing && Steps3.isPlaying && !page3.isAnimPlaying, 5f, "the third page shows");
+        var ladle = Find("LadleRoot").GetComponent<ViewItemDisplay>()!;
+        Until(() => ladle.isShowing && !ladle.isAnimPlaying, 3f, "the ladle comes");
+        Shot("10-serve");
+    }
+
+    public void Serve()
+    {
+        Pointer.Down(Pointer.ScreenPointOf(Find("Ladle")));
+        Run(0.2f);
+        var pot = Ui(Find("Pot3"));
+        for (var i = 0; i < 4; i++)
+        {
+            DragPointTo("Ladle", "Cup", pot + new Vector2(0, 60 + 20 * (i % 2)));
+            Run(0.3f);
+            DragPointTo("Ladle", "Cup", Ui(Find("Bowl" + (1 + i / 2))) + new Vector2(0, 30 + 20 * (i % 2)));
+            if (i == 2) Shot("11-ladle");
+            Run(0.3f);
+        }
+        Pointer.Up();
+        Run(0.2f);
+    }
+
+    public void Wipe()
+    {
+        var drips = Find("Drips").GetComponent<ViewItemDisplay>()!;
+        Until(() => !drips.isAnimPlaying, 2f, "the drips stand");
+        Pointer.Down(Pointer.ScreenPointOf(Find("Sponge")));
+        Run(0.2f);
+        Shot("12-drips");
+        foreach (var at in PlayDemoScene.DripsAt.OrderBy(p => p.X))
+        {
+            Pointer.DragToUi(at, 16);
+            Run(0.8f);
+        }
+        Pointer.Up();
+        Run(0.2f);
+    }
+
+    public void Season()
+    {
+        Pointer.Down(Pointer.ScreenPointOf(Find("Shaker")));
+        Run(0.2f);
+        for (var i = 1; i <= 2; i++)
+        {
+            DragPointTo("Shaker", "Holes", Ui(Find("Bowl" + i)) + new Vector2(0, 40));
+            if (i == 2) Shot("13-shake");
+            Run(1.1f);
+        }
+        Pointer.Up();
+        Run(0.3f);
+    }
+
+    public void Taste()
+    {
+        Pointer.Down(Pointer.ScreenPointOf(Find("Spoon")));
+        Run(0.2f);
+        DragPointTo("Spoon", "Tip", Ui(Find("Bowl2").Find("Taste")!));
+        Run(0.3f);
+        Shot("14-taste");
+        Run(0.8f);
+        Pointer.Up();
+        Run(0.5f);
     }
 
     public void PlayFirstPage()
@@ -89,10 +173,12 @@ internal sealed class PlayDemoScript : DemoScript
     }
 
     /// <summary>Moves the finger so that the hand's palm, which holds the vegetable, reaches a canvas point.</summary>
-    private void DragPalmTo(Vector2 canvasPoint)
+    private void DragPalmTo(Vector2 canvasPoint) => DragPointTo("Hand", "Palm", canvasPoint);
+
+    /// <summary>Moves the finger so that a point of the held tool reaches a canvas point.</summary>
+    private void DragPointTo(string tool, string point, Vector2 canvasPoint)
     {
-        var hand = Find("Hand");
-        var offset = Ui(Find("Palm")) - Ui(hand);
+        var offset = Ui(Find(point)) - Ui(Find(tool));
         Pointer.DragToUi(canvasPoint - offset, 16);
         Run(0.3f);
     }

@@ -158,4 +158,20 @@ public class StoryFeedbackTests
         Assert.True(game.Changing);
         Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 2000));
     }
+
+    [Fact]
+    public void ReadAgainTappedWhileTheButtonsLeaveDoesNotStopTheWayToTheMap()
+    {
+        using var game = new GameFlow();
+        game.Open(StoryDemoScene.Name);
+        Script(game).Play();
+        var tapGame = SceneObject.FindFirst<CookieTapGame>()!;
+        game.Pointer.Tap(tapGame.nextBtn!.Object);
+        game.Host.StepSeconds(0.3f);
+        game.Pointer.Tap(tapGame.buttons!.Object.Find("group_1_pop/ReadAgain")!);
+        game.Host.StepSeconds(0.5f);
+
+        Assert.Null(SceneObject.FindFirst<PlainFadeLoader>());
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 2000));
+    }
 }

@@ -5,7 +5,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The playroom at the map's far end, past the castle: a sign and five picture doors, one to each playground.
-/// A tap on a door opens its scene behind the map's own rate gate.
+/// A tap on a door opens its scene behind the map's own rate gate. Until the playroom first scrolls into view
+/// the doors wait as dashed outlines; then the sign grows in and the doors pop into their places.
 /// </summary>
 public static class MapPlayroom
 {
@@ -38,10 +39,19 @@ public static class MapPlayroom
 
         BuildGarden(UiBuild.Stretch(room, "Garden"));
         var buttons = new Button[Doors.Length];
+        var pops = new ItemDisplayAnimBase[Doors.Length];
         for (var i = 0; i < Doors.Length; i++)
         {
             var d = Doors[i];
+            // A dashed outline holds the door's place until the door pops into it.
+            var outline = UiBuild.Node(room, d.Scene + "Outline", Left, d.At, DoorSize);
+            UiBuild.Decor(outline, "map/door_outline");
+            outline.AddComponent<CanvasGroup>().Alpha = 0f;
             var door = SceneKit.PictureButton(room, d.Scene + "Door", d.Key, Left, d.At, DoorSize).WithClickSound();
+            var pop = door.Object.AddComponent<ItemDisplayAnimWithGuide>();
+            pop.xuXian = outline.Transform;
+            pop.time = 0.6f;
+            pops[i] = pop;
             // The doors breathe out of step, so the row looks alive without marching.
             SceneKit.Bob(door.Object.Find("Face")!, 10f, 0.9f + 0.1f * i, 0.15f * i);
             var words = UiBuild.Node(door.Object, "Label", new Vector2(0.5f, 0f), new Vector2(0, -34), new Vector2(300, 64));
@@ -50,6 +60,7 @@ public static class MapPlayroom
             buttons[i] = door;
         }
 
+        room.GetComponent<MapPlayroomReveal>()!.doors = pops;
         var doors = room.AddComponent<MapManager>();
         doors.btnArray = buttons;
         doors.sceneNameArray = Doors.Select(d => d.Scene).ToArray();

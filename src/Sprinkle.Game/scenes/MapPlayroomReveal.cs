@@ -2,23 +2,31 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-/// <summary>The first time the playroom's sign scrolls into view, the sign grows in and, a moment later, its
-/// star badge pops up; until then both wait unseen.</summary>
+/// <summary>The first time the playroom's sign scrolls into view, the sign grows in, the doors pop into their
+/// dashed outlines one after another, and a moment later the sign's star badge pops up; until then the sign and
+/// the star wait unseen and the doors show as outlines.</summary>
 public class MapPlayroomReveal : Behaviour
 {
     public const float BadgeDelay = 1f;
+    public const float FirstDoor = 0.2f;
+    public const float DoorGap = 0.25f;
 
     /// <summary>The scrolling meadow, and where the sign's middle stands on it (from its left edge).</summary>
     public RectTransform? content;
     public float signX;
     public ItemDisplayAnimBase? signShow;
     public ItemShowAnim? badge;
+    public ItemDisplayAnimBase[] doors = Array.Empty<ItemDisplayAnimBase>();
     public bool revealed;
 
     // Looked up once: the host's view changes its size in place when the window does.
     private ViewSpace? _view;
 
-    protected override void OnStart() => _view = ViewSpace.Of(Host);
+    protected override void OnStart()
+    {
+        _view = ViewSpace.Of(Host);
+        foreach (var door in doors) door.ShowGuide();
+    }
 
     protected override void OnUpdate()
     {
@@ -35,6 +43,16 @@ public class MapPlayroomReveal : Behaviour
     {
         revealed = true;
         signShow?.Show();
+        for (var i = 0; i < doors.Length; i++)
+        {
+            var door = doors[i];
+            MyDelayInvoke.Run(FirstDoor + DoorGap * i, () =>
+            {
+                if (!door.IsAlive()) return;
+                door.Show();
+                door.HideGuide();
+            });
+        }
         var pop = badge;
         MyDelayInvoke.Run(BadgeDelay, () =>
         {

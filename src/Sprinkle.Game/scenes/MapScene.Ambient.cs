@@ -143,6 +143,8 @@ public static partial class MapScene
         round.ShakeWhenDisable2 = false;
 
         var flyer = UiBuild.Node(rest, "Flyer", SceneKit.Centre, Vector2.Zero, new Vector2(120, 120));
+        // A faint glow around it: the spot a tap finds, and a hint that it is there to be touched.
+        UiBuild.Picture(flyer, "fx/glow").Color = new Color(1f, 0.95f, 0.6f, 0.45f);
         var wings = UiBuild.Stretch(flyer, "Wings");
         SceneKit.Bob(wings, 12f, 0.6f);
         var right = UiBuild.Stretch(wings, "Right");

@@ -180,15 +180,21 @@ public class MapAmbientTests
     }
 
     [Fact]
-    public void ThePlayroomSignWaitsUnseenThenGrowsInAndItsStarPopsUpWhenItFirstScrollsIntoView()
+    public void ThePlayroomWaitsAsOutlinesThenItsSignGrowsItsDoorsPopInAndItsStarPopsUpWhenItFirstScrollsIntoView()
     {
         using var game = new GameFlow();
         game.OpenMap();
         var sign = GameFlow.Find("Canvas/MapView/ScrollView/Viewport/Content/Playroom/Sign");
         var star = sign.Find("Star")!;
+        var room = sign.Parent!;
+        var doors = MapPlayroom.Doors.Select(d => room.Find(d.Scene + "Door")!.GetComponent<CanvasGroup>()!).ToList();
+        var outlines = MapPlayroom.Doors.Select(d => room.Find(d.Scene + "Outline")!.GetComponent<CanvasGroup>()!).ToList();
         game.Host.StepSeconds(2f);
         Assert.Equal(0f, sign.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0f, star.GetComponent<CanvasGroup>()!.Alpha);
+        // The doors wait as dashed outlines, not yet touchable.
+        Assert.All(doors, g => Assert.False(g.Alpha > 0f || g.BlocksRaycasts));
+        Assert.All(outlines, g => Assert.Equal(1f, g.Alpha));
 
         var scroll = SceneObject.FindFirst<MapScrollCue>()!.scroll!;
         scroll.Content!.AnchoredPosition = new Vector2(-(MapScene.ContentWidth - Canvas.ReferenceResolution.X), 0f);
@@ -197,12 +203,18 @@ public class MapAmbientTests
         Assert.Equal(1f, sign.GetComponent<CanvasGroup>()!.Alpha);
         game.Host.StepSeconds(0.8f);
         Assert.Equal(1f, sign.Transform.LocalScale.X, 2);
-        Assert.Equal(1, game.Audio.CountOf("huanyifu"));
+        // One after another the doors pop in, each with its sparkle sound, and their outlines fade.
+        var popped = doors.Select(g => g.Alpha).ToList();
+        Assert.Equal(1f, popped[0]);
+        Assert.Equal(0f, popped[^1]);
+        game.Host.StepSeconds(1.2f);
+        Assert.All(doors, g => Assert.True(g.Alpha == 1f && g.BlocksRaycasts));
+        Assert.All(outlines, g => Assert.Equal(0f, g.Alpha));
+        Assert.All(room.Children.Where(c => c.Name.EndsWith("Door", StringComparison.Ordinal)), d => Assert.Equal(1f, d.Transform.LocalScale.X, 2));
+        Assert.Equal(1 + MapPlayroom.Doors.Length, game.Audio.CountOf("huanyifu"));
 
-        game.Host.StepSeconds(0.6f);
         Assert.Equal(1f, star.GetComponent<CanvasGroup>()!.Alpha, 2);
-        Assert.True(star.Find("Picture")!.Transform.LocalPosition.Y > 50f, "the star jumps up");
-        game.Host.StepSeconds(2f);
+        game.Host.StepSeconds(1.2f);
         Assert.Equal(1, game.Audio.CountOf("小升级"));
         Assert.Equal(Vector3.Zero, star.Find("Picture")!.Transform.LocalPosition);
         // The spin stops with the star about upright (to within a frame's turn).

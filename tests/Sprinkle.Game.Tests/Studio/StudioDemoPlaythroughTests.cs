@@ -127,4 +127,96 @@ public sealed class StudioDemoPlaythroughTests : IDisposable
             Assert.All(pieces, p => Assert.False(StudioDemoScript.Find("Canvas/Studio/" + p).GetComponent<ViewItemDisplay>()!.isShowing, p));
         }
     }
+
+    [Fact]
+    public void TheBarAtTheTopFillsWhileTheMakeUpIsBrushedInAndGoesWhenItIsDone()
+    {
+        using var game = Game();
+        game.Open(StudioDemoScene.Name);
+        var visit = Script(game);
+        visit.WaitForTheFirstCategory();
+        visit.SwipeStrip();
+        visit.Choose(DressType.EyeShadow, "makeup_rosy");
+        var bar = ProgressBar.Instance!;
+        Assert.False(bar.isShowing, "no bar before the first stroke");
+        var seen = new List<(bool Showing, float Value)>();
+        visit.BrushFace("makeup_rosy", _ => seen.Add((bar.isShowing, bar.slider!.Value)));
+
+        Assert.True(StudioDemoScript.Worn(DressType.EyeShadow, "makeup_rosy"));
+        var shown = seen.Where(s => s.Showing).Select(s => s.Value).ToList();
+        Assert.NotEmpty(shown);
+        Assert.Contains(shown, v => v > 0.05f && v < 0.95f);
+        Assert.Equal(shown.OrderBy(v => v), shown);   // it only ever fills
+        Assert.False(bar.isShowing, "the bar goes once the make-up is in");
+    }
+
+    private static ImageChange2 Picture(string top) => StudioDemoScript.Top(top).GetComponent<ImageChange2>()!;
+
+    [Fact]
+    public void TheColouringPageColoursTheStudiosTopsInByBrushAndPraisesEachOne()
+    {
+        using var game = Game();
+        game.Open(StudioDemoScene.Name);
+        var visit = Script(game);
+        visit.WaitForTheFirstCategory();
+        visit.OpenColouring();
+        // Every top of the wardrobe is on the page, the first one ready.
+        var choices = StudioDemoScript.Find(StudioDemoScript.Page + "/Card/Choices").Children.Select(c => c.Name).ToArray();
+        Assert.Equal(new[] { "Choice_top_tee", "Choice_top_sweater", "Choice_top_hoodie" }, choices);
+        Assert.True(Picture("top_tee").Object.ActiveSelf);
+        Assert.False(Picture("top_sweater").Object.ActiveSelf);
+
+        visit.ColourIn("top_tee");
+        Assert.Equal(1f, Picture("top_tee").completion);
+        Assert.Equal(1, game.Audio.CountOf(ColouringPage.PraiseSound));
+        var colour = StudioDemoScript.Top("top_tee").Find("Colour")!.GetComponent<Image>()!;
+        var shown = ((ImageTexture)colour.Sprite!.Texture!).Pixels;
+        Assert.Equal(255, shown.GetPixel(160, 160).A);   // the colour shows everywhere now
+
+        // The page's camera puts a picture of it on the photo card, which keeps it.
+        PictureShare.Of(game.Host).PicturesFolder = Path.Combine(_dir, "Pictures");
+        var shutter = game.Audio.CountOf("拍照");
+        visit.Tap(StudioDemoScript.Find(StudioDemoScript.Page + "/Card/SnapBtn"), 1.5f);
+        Assert.Equal(shutter + 1, game.Audio.CountOf("拍照"));
+        var card = StudioDemoScript.Find(PhotoViewTemplate.Path + "/Preview");
+        Assert.True(card.GetComponent<ViewItemDisplay>()!.isShowing, "the photo card shows the picture");
+        visit.Tap(card.Find("Card/KeepBtn")!, 1.5f);
+        Assert.True(File.Exists(Path.Combine(_dir, "Pictures", MyValidationCanvas.ExportFileName)));
+        Assert.True(StudioDemoScript.Find(StudioDemoScript.Page).ActiveSelf, "back on the page");
+
+        // A top left half done is finished for the child; the new one lies on top of it.
+        visit.ChooseTop("top_sweater");
+        visit.ColourIn("top_sweater", rows: 5);
+        Assert.InRange(Picture("top_sweater").completion, 0.1f, 0.8f);
+        visit.ChooseTop("top_hoodie");
+        Assert.Equal(1f, Picture("top_sweater").completion);
+        Assert.True(Picture("top_sweater").Object.ActiveSelf);
+        Assert.True(Picture("top_hoodie").Object.ActiveSelf);
+        Assert.False(Picture("top_tee").Object.ActiveSelf);
+        Assert.Equal(StudioDemoScript.Top("top_hoodie").Parent!.Children.Count - 1, StudioDemoScript.Top("top_hoodie").SiblingIndex);
+        Assert.Equal(0f, Picture("top_hoodie").completion);
+
+        visit.CloseColouring();
+        Assert.False(StudioDemoScript.Find(StudioDemoScript.Page).ActiveSelf, "the tick puts the page away");
+        // The make-up brush under the page never painted it, and the studio goes on.
+        visit.Tap(StudioDemoScript.CategoryCell(DressType.Hair), 1f);
+        Assert.True(StudioDemoScript.ItemList.Object.GetComponent<ViewItemDisplay>()!.isShowing);
+        Assert.Empty(game.Host.Recorder.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheColouringBrushPaintsOnlyThePageNotTheFaceBelowIt()
+    {
+        using var game = Game();
+        game.Open(StudioDemoScene.Name);
+        var visit = Script(game);
+        visit.WaitForTheFirstCategory();
+        var face = StudioDemoScript.Variant(DressType.EyeShadow, "makeup_rosy").GetComponent<ImageChange>()!;
+        var before = (face.completion, face.map?.Pixels.Version);
+        visit.OpenColouring();
+        // The page's paper lies over the model's face; its brush rubs across both.
+        visit.ColourIn("top_tee", rows: 6);
+        Assert.True(Picture("top_tee").completion > 0.2f);
+        Assert.Equal(before, (face.completion, face.map?.Pixels.Version));
+    }
 }

@@ -121,9 +121,9 @@ internal sealed class StudioDemoScript
     }
 
     /// <summary>Drags the brush in rows over the face so its tip passes every part of the make-up.</summary>
-    public void BrushFace(string item)
+    public void BrushFace(string item, Action<int>? afterRow = null)
     {
-        StudioVisitScript.BrushRows(_host, _pointer, Find("Canvas/Studio/Brush"), Variant(DressType.EyeShadow, item), Run, Drain);
+        StudioVisitScript.BrushRows(_host, _pointer, Find("Canvas/Studio/Brush"), Variant(DressType.EyeShadow, item), Run, Drain, afterRow);
         Run(0.8f);
     }
 
@@ -158,12 +158,52 @@ internal sealed class StudioDemoScript
         Assert.True(Worn(DressType.Shoe, "shoes_boots"));
         Choose(DressType.EyeShadow, "makeup_star");
         Assert.False(Worn(DressType.EyeShadow, "makeup_star"));   // waits for the brush
-        BrushFace("makeup_star");
+        BrushFace("makeup_star", r => { if (r == 4) Shot("4a-brushing"); });
         Shot("4-makeup");
         Assert.True(Worn(DressType.EyeShadow, "makeup_star"));
         Assert.False(Variant(DressType.EyeShadow, "makeup_rosy").ActiveSelf);
 
     }
+
+    public const string Page = "Canvas/Studio/ColourPage";
+
+    public static SceneObject Top(string top) => Find(Page + "/Card/Paper/Target/" + top);
+
+    public void OpenColouring()
+    {
+        Tap(Find(Stage + "/ColouringBtn"), 1f);
+        Assert.True(Find(Page).ActiveSelf, "the colouring page opens");
+    }
+
+    public void ChooseTop(string top) => Tap(Find(Page + "/Card/Choices/Choice_" + top), 0.5f);
+
+    /// <summary>Rubs the brush in rows over the top until its tip has passed the whole picture, or only its
+    /// upper rows when <paramref name="rows"/> is given.</summary>
+    public void ColourIn(string top, int rows = int.MaxValue)
+    {
+        var tool = Find(Page + "/Crayon");
+        var tip = tool.Find("Tip")!;
+        var item = Top(top);
+        var grip = _pointer.ScreenPointOf(tool) - _pointer.ScreenPointOf(tip);
+        var view = ViewSpace.Of(_host);
+        Vector2 FingerAt(float x, float y) => view.WorldToScreen(item.Transform.TransformPoint(new Vector3(x, y, 0f))) + grip;
+        _pointer.Down(_pointer.ScreenPointOf(tool));
+        Run(0.1f);
+        var row = 0;
+        for (var y = 150f; y >= -160f && row < rows; y -= 30f, row++)
+        {
+            var (from, to) = row % 2 == 0 ? (-165f, 165f) : (165f, -165f);
+            _pointer.DragTo(FingerAt(from, y), 3);
+            _pointer.DragTo(FingerAt(to, y), 14);
+            Drain();
+            Run(0.05f);
+        }
+        _pointer.Up();
+        Drain();
+        Run(0.5f);
+    }
+
+    public void CloseColouring() => Tap(Find(Page + "/Card/DoneBtn"), 2.5f);
 
     public const string Stage = "Canvas/Studio";
 

@@ -22,7 +22,7 @@ public sealed class PuzzleDemoWindowTests
         script.Play();
 
         Assert.Equal(2, script.Thrown);
-        Assert.Equal(8, rig.Shots.Count);
+        Assert.Equal(10, rig.Shots.Count);
         Assert.Empty(rig.Log.At(LogLevel.Error));
     }
 }

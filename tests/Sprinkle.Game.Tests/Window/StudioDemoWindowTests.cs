@@ -62,6 +62,17 @@ public sealed class StudioDemoWindowTests : IDisposable
 
         var visit = new StudioDemoScript(host, pointer, s => Run(host, s), n => Save(host, n));
         visit.WaitForTheFirstCategory();
+        visit.OpenColouring();
+        visit.ColourIn("top_tee", rows: 6);
+        Save(host, "1a-colouring");
+        visit.ColourIn("top_tee");
+        visit.ChooseTop("top_hoodie");
+        visit.ColourIn("top_hoodie", rows: 4);
+        Save(host, "1b-colouring-next");
+        visit.Tap(StudioDemoScript.Find(StudioDemoScript.Page + "/Card/SnapBtn"), 1.5f);
+        Save(host, "1c-colouring-photo");
+        visit.Tap(StudioDemoScript.Find(PhotoViewTemplate.Path + "/Preview/Card/DiscardBtn"), 1.5f);
+        visit.CloseColouring();
         visit.DressAll();
         visit.FinishTheLook();
         visit.PlaceSticker("heart_pink", new System.Numerics.Vector2(-620, 250));

@@ -5,7 +5,7 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The cake page after the tower: the piping bag traces the icing, sparkles run down the cake, the tweezers set
-/// fruit on top, and the camera keeps a picture of the cake (and its fruit) for the next visit before the victory view.
+/// fruit on top, rubbing the plate rings it with cream, and the camera keeps a picture of the cake (and its fruit) for the next visit before the victory view.
 /// </summary>
 public class CakeDecorator : Behaviour
 {
@@ -21,10 +21,13 @@ public class CakeDecorator : Behaviour
     public SceneObject? sparkleTemplate;
     public DragItem? tweezers;
     public ViewItemDisplay? tweezersView;
+    public PlateCream? cream;
     public Button? keepBtn;
     public SceneObjectSL? toppings;
     public Texture2DSL? keepsake;
     public RectTransform? keepsakeFrame;
+    public ViewItemDisplay? keepsakeView;
+    public SceneObject[] keepsakeExtras = [];
     public MyMessage finishMessage = new();
     public bool isIced;
     public bool isKept;
@@ -33,6 +36,7 @@ public class CakeDecorator : Behaviour
     {
         icing?.finEvent.AddListener(IcingDone);
         tweezers?.finEvent.AddListener(FruitDone);
+        cream?.finEvent.AddListener(CreamDone);
         keepBtn?.OnClick.AddListener(Keep);
         // The last cake's picture, when one was kept, waits in its frame.
         if (keepsake is not null && File.Exists(keepsake.FilePath + ".png"))
@@ -45,9 +49,9 @@ public class CakeDecorator : Behaviour
 
     private void ShowKeepsake()
     {
-        if (!keepsakeFrame.IsAlive()) return;
-        keepsakeFrame!.Object.GetComponent<ViewItemDisplay>()?.Show(true);
-        keepsakeFrame.Object.Transform.Find("Twinkle")?.Object.SetActive(true);
+        keepsakeView?.Show(true);
+        foreach (var o in keepsakeExtras)
+            if (o.IsAlive()) o.SetActive(true);
     }
 
     public void Play()
@@ -79,8 +83,11 @@ public class CakeDecorator : Behaviour
 
     public void FruitDone()
     {
-        keepBtn?.Object.GetComponent<ViewItemDisplay>()?.Show();
+        if (cream is null) CreamDone();
+        else cream.Play();
     }
+
+    public void CreamDone() => keepBtn?.Object.GetComponent<ViewItemDisplay>()?.Show();
 
     /// <summary>The camera: the fruit is saved, the cake's picture goes into the keepsake frame and its file,
     /// stars fly to the frame, then the victory view.</summary>

@@ -59,6 +59,8 @@ public static partial class PuzzleDemoScene
         colours.tip = tip;
         var icing = IcingFigures(cake, bag, lines, Sparkle(shelf));
         var (tweezersView, tweezers) = Tweezers(page, cake, toppings, saved.templates!);
+        var cream = Cream(cake);
+        colours.cream = cream.dollops.Select(d => d.Object.GetComponent<Image>()!).ToArray();
 
         var keep = SceneKit.PictureButton(page, "Keep", "ui/button_photo", new Vector2(1f, 0f), new Vector2(-150, 150), new Vector2(200, 200)).WithClickSound();
         keep.Object.AddComponent<ViewItemDisplay>();
@@ -69,12 +71,40 @@ public static partial class PuzzleDemoScene
         decorator.sparkleTemplate = CakeSparkles(shelf);
         decorator.tweezers = tweezers;
         decorator.tweezersView = tweezersView;
+        decorator.cream = cream;
         decorator.keepBtn = keep;
         decorator.toppings = saved;
         decorator.keepsake = keepsake;
-        decorator.keepsakeFrame = UiBuild.Rect(keepsake.Object.Parent!);
+        var card = keepsake.Object.Parent!;
+        decorator.keepsakeView = card.GetComponentInParent<ViewItemDisplay>();
+        decorator.keepsakeFrame = UiBuild.Rect(card);
+        decorator.keepsakeExtras = [card.Transform.Find("Twinkle")!.Object, card.Parent!.Parent!.Transform.Find("String")!.Object];
         decorator.showOnPlay = [colours.Object.GetComponent<ViewItemDisplay>()!];
         return decorator;
+    }
+
+    /// <summary>The plate's rim, rubbed for a ring of cream dollops in front of the cake.</summary>
+    private static PlateCream Cream(SceneObject cake)
+    {
+        var rim = UiBuild.Node(cake, "PlateRim", Centre, new Vector2(0, -270), new Vector2(700, 130));
+        rim.AddComponent<Image>().Color = Color.Clear;
+        var cream = rim.AddComponent<PlateCream>();
+        cream.pad = rim.AddComponent<MyTouchPad>();
+        const int count = 7;
+        var dollops = new PaoPaoItem[count];
+        for (var i = 0; i < count; i++)
+        {
+            var x = -270f + 90f * i;
+            var y = 30f - 26f * MathF.Sqrt(1f - x * x / (311f * 311f));
+            var o = UiBuild.Node(rim, "Dollop" + (i + 1), Centre, new Vector2(x, y), new Vector2(130, 130));
+            UiBuild.Decor(o, "food/cream_dollop");
+            o.AddComponent<ViewItemDisplay>();
+            dollops[i] = o.AddComponent<PaoPaoItem>();
+        }
+        cream.dollops = dollops;
+        cream.hintFrom = dollops[0].Transform;
+        cream.hintTo = dollops[^1].Transform;
+        return cream;
     }
 
     private static Image Icing(SceneObject cake, string name, string sprite, Vector2 at, Vector2 size)

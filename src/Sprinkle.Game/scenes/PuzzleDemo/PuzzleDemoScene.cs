@@ -97,13 +97,18 @@ public static partial class PuzzleDemoScene
         return panel;
     }
 
-    /// <summary>The picture of the last decorated cake, in a frame beside the board; hidden until there is one.</summary>
+    /// <summary>The picture of the last decorated cake, on a card hanging by a string from a pin beside the board;
+    /// hidden until there is one.</summary>
     private static Texture2DSL Keepsake(SceneObject canvas)
     {
-        var frame = UiBuild.Node(canvas, "Keepsake", new Vector2(0f, 1f), new Vector2(440, -300), new Vector2(230, 230));
-        UiBuild.Decor(frame, "ui/panel");
-        frame.AddComponent<ViewItemDisplay>();
-        var photo = UiBuild.Node(frame, "Photo", Centre, Vector2.Zero, new Vector2(196, 196));
+        var root = UiBuild.Node(canvas, "Keepsake", new Vector2(0f, 1f), new Vector2(440, -170), new Vector2(60, 60));
+        root.AddComponent<ViewItemDisplay>();
+        var swing = UiBuild.Node(root, "Swing", Centre, Vector2.Zero, Vector2.Zero);
+        SceneKit.Swing(swing, 4f, 2.4f);
+        var card = UiBuild.Node(swing, "Card", Centre, new Vector2(0, -175), new Vector2(230, 230));
+        UiBuild.Decor(card, "ui/panel");
+        var hook = UiBuild.Node(card, "Hook", new Vector2(0.5f, 1f), new Vector2(0, -12), Vector2.Zero);
+        var photo = UiBuild.Node(card, "Photo", Centre, Vector2.Zero, new Vector2(196, 196));
         var image = UiBuild.Decor(photo, "food/cake_plain");
         image.Color = Color.Clear;
         var file = photo.AddComponent<Texture2DSL>();
@@ -111,9 +116,25 @@ public static partial class PuzzleDemoScene
         file.width = CakeDecorator.KeepsakeSize;
         file.height = CakeDecorator.KeepsakeSize;
         file.image = image;
-        // The stars that fly into the frame when a cake is kept, apart from the steps' own stars.
+
+        var pin = UiBuild.Node(root, "Pin", Centre, Vector2.Zero, new Vector2(44, 44));
+        UiBuild.Decor(pin, "ui/button_round");
+        var thread = UiBuild.Node(root, "String", Centre, Vector2.Zero, Vector2.Zero);
+        var line = thread.AddComponent<LineRenderer>();
+        line.Width = 4f * CoordinateConversion.UIDistance2World;
+        line.Color = Ink;
+        // Drawn over the page it hangs on.
+        line.SortingOrder = 1;
+        var myLine = thread.AddComponent<MyLine>();
+        myLine.line = line;
+        myLine.tran1 = pin.Transform;
+        myLine.tran2 = hook.Transform;
+        pin.SetAsLastSibling();
+        thread.SetActive(false);
+
+        // The stars that fly onto the card when a cake is kept, apart from the steps' own stars.
         UiBuild.Node(canvas, "KeepsakeStars", Centre, Vector2.Zero, Vector2.Zero).AddComponent<MarkDisplayEffect2>();
-        var twinkle = UiBuild.Node(frame, "Twinkle", Centre, Vector2.Zero, Vector2.Zero);
+        var twinkle = UiBuild.Node(card, "Twinkle", Centre, Vector2.Zero, Vector2.Zero);
         var ps = SceneKit.Burst(twinkle, "fx/twinkle_gold", 0, new FloatRange(5, 20), new FloatRange(26, 44));
         ps.Bursts.Clear();
         ps.Looping = true;

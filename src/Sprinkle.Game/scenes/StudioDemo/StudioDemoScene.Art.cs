@@ -87,6 +87,8 @@ public static partial class StudioDemoScene
                 reveal.height = (int)size.Y;
                 reveal.originTexture = picture;
                 reveal.drawRange = 34;
+                // The bar at the top fills while the make-up is brushed in.
+                o.AddComponent<ImageChangeCompletion>();
             }
         }
         o.SetActive(false);

@@ -47,6 +47,10 @@ public static partial class StudioDemoScene
         game.nextStepBtn = next.Object.AddComponent<ViewItemDisplay>();
         SceneKit.Bob(next.Object.Find("Face")!, 14f, 0.6f);
 
+        // Above the model's head, where the eye stays while the face is brushed.
+        var bar = Level1Kit.ProgressHud(canvas, "makeup/eyeshadow");
+        UiBuild.Rect(bar.Object).AnchoredPosition = new Vector2(ModelAt.X, -80);
+
         var map = SceneKit.PictureButton(canvas, "MapBtn", "ui/button_map", new Vector2(0f, 1f), new Vector2(110, -110), new Vector2(140, 140)).WithClickSound();
         map.OnClick.AddListener(map.Object.AddComponent<SceneChangeCtrl>().ToMap);
 
@@ -58,6 +62,7 @@ public static partial class StudioDemoScene
         visit.hats = root.Find("HatList")?.Transform;
         visit.stage = BuildPhotoStage(root, model);
         visit.stage.camera?.OnClick.AddListener(visit.OpenPhoto);
+        visit.colouring = BuildColouringPage(root, builder);
         next.OnClick.AddListener(visit.Finish);
         canvas.AddComponent<PlayBGMusic>().BGMusic = "map";
         SettingsMenuTemplate.AddTo(canvas, map: true);

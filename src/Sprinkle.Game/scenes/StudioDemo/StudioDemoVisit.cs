@@ -19,6 +19,8 @@ public class StudioDemoVisit : Behaviour
     public Transform? categories;
     public Transform? hats;
     public StudioDemoStage? stage;
+    /// <summary>Put away with the lists at the finish: the stage is for the photo.</summary>
+    public ColouringPage? colouring;
     public string backScene = MapScene.Name;
 
     private bool _finished;
@@ -34,6 +36,7 @@ public class StudioDemoVisit : Behaviour
         if (brush.IsAlive()) MyUGUI.Fade(brush, 0f, 0.3f);
         if (categories.IsAlive()) MyUGUI.Fade(categories, 0f, 0.3f);
         if (hats.IsAlive()) MyUGUI.Fade(hats, 0f, 0.3f);
+        if (colouring.IsAlive()) MyUGUI.Fade(colouring!.Transform, 0f, 0.3f);
         game?.nextStepBtn?.Hide();
         ParticleManager.Success(zoom?.Transform);
         MyDelayInvoke.Run(PhotoDelay, OpenStage);

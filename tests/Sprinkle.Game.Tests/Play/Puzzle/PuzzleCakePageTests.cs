@@ -49,7 +49,7 @@ public class PuzzleCakePageTests
     [InlineData("White")]
     [InlineData("Pink")]
     [InlineData("Chocolate")]
-    public void TheChosenColourWearsTheOnlyTickAndColoursTheIcingAndTheNozzle(string colour)
+    public void TheChosenColourWearsTheOnlyTickAndColoursTheIcingTheNozzleAndTheCream(string colour)
     {
         using var game = new GameFlow();
         Play(game, colour);
@@ -62,6 +62,21 @@ public class PuzzleCakePageTests
         }
         Assert.All(cake.icing!.Object.GetComponentsInChildren<DragDrawLine>(), f => Assert.Equal(tint, f.lineImg!.Color));
         Assert.Equal(tint, cake.icing.dragItem!.Object.Transform.Find("Tip")!.Object.GetComponent<Image>()!.Color);
+        Assert.All(cake.cream!.dollops, d => Assert.Equal(tint, d.Object.GetComponent<Image>()!.Color));
+    }
+
+    [Fact]
+    public void RubbingThePlateRimPopsInEveryDollopOnceBeforeTheCameraShows()
+    {
+        using var game = new GameFlow();
+        var script = Play(game);
+        var cream = SceneObject.FindFirst<CakeDecorator>()!.cream!;
+        Assert.False(cream.isActive);
+        Assert.Equal(cream.dollops, cream.shown.OrderBy(d => d.Transform.Position.X));
+        Assert.All(cream.dollops, d => Assert.True(d.Object.GetComponent<ViewItemDisplay>()!.isShowing));
+        Assert.True(script.CameraAfterCream);
+        // A boing for each dollop and each fruit at least (the tower's pieces boing too).
+        Assert.True(game.Audio.CountOf(PaoPaoItem.PopSound) >= cream.dollops.Length + PuzzleDemoScene.FruitSpots.Length);
     }
 
     [Fact]
@@ -93,11 +108,19 @@ public class PuzzleCakePageTests
         game.Host.Step(90);
         var frame = SceneObject.FindByName("Keepsake")!;
         Assert.True(frame.GetComponent<ViewItemDisplay>()!.isShowing);
-        var photo = frame.Transform.Find("Photo")!.Object.GetComponent<Image>()!;
+        var photo = SceneObject.FindFirst<Texture2DSL>()!.image!;
         Assert.Equal(new Vector2(CakeDecorator.KeepsakeSize), new Vector2(photo.Sprite!.Rect.Width, photo.Sprite.Rect.Height));
-        var twinkle = frame.Transform.Find("Twinkle")!.Object;
+        var twinkle = SceneObject.FindByName("Twinkle")!;
         Assert.True(twinkle.ActiveInHierarchy);
         Assert.True(twinkle.GetComponent<ParticleSystem>()!.IsPlaying);
+        // The string runs from the pin to the hook at the top of the swinging card, wherever the card has swung.
+        var line = SceneObject.FindFirst<MyLine>()!;
+        // (within a tenth of a UI unit: the card's swing may step after the line in a frame)
+        var swung = line.tran2!.Position;
+        game.Host.Step(40);
+        Assert.True(Vector3.Distance(swung, line.tran2.Position) > 0.001f, "the card swings");
+        Assert.True(Vector3.Distance(line.tran2.Position with { Z = 0f }, line.line!.GetPosition(1)) < 0.001f);
+        Assert.True(Vector3.Distance(line.tran1!.Position with { Z = 0f }, line.line.GetPosition(0)) < 0.001f);
 
         var script = new PuzzleDemoScript(game.Pointer, GameFlow.Step, () => game.Host.Step(), _ => { });
         script.Play();

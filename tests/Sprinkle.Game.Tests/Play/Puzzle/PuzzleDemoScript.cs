@@ -27,6 +27,9 @@ internal sealed class PuzzleDemoScript : DemoScript
     /// <summary>The sparkles running down the cake after the icing, as first seen.</summary>
     public STypeParticleArray? Sparkles { get; private set; }
 
+    /// <summary>Whether the camera button was still hidden until the cream ring was full.</summary>
+    public bool CameraAfterCream { get; private set; }
+
     public override void Play()
     {
         var board = PuzzleCtrl.Instance!;
@@ -74,7 +77,7 @@ internal sealed class PuzzleDemoScript : DemoScript
         DecorateCake();
         Until(() => VictoryView.Instance?.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 5f, "the victory view");
         Run(2f);
-        Shot("8-victory");
+        Shot("10-victory");
     }
 
     /// <summary>The cake page: pink icing piped dot by dot along both figures, fruit set with the tweezers, the
@@ -122,11 +125,28 @@ internal sealed class PuzzleDemoScript : DemoScript
         }
         Pointer.UpAtUi(at);
         Until(() => tweezers.isFinish, 2f, "the fruit on the cake");
+
+        var cream = cake.cream!;                                 // rubbed along the plate's rim, left to right and back
+        Run(0.3f);
+        var keepView = cake.keepBtn!.Object.GetComponent<ViewItemDisplay>()!;
+        CameraAfterCream = !keepView.isShowing;
+        var rim = cream.dollops.Select(d => Ui(d.Object)).ToArray();
+        Pointer.DownAtUi(rim[0]);
+        Frame();
+        at = rim[0];
+        for (var pass = 0; pass < 2 && cream.isActive; pass++)
+            foreach (var p in pass == 0 ? rim : rim.Reverse())
+            {
+                at = Glide(at, p, 10);
+                if (p == rim[3] && pass == 0) Shot("7-cream");
+            }
+        Pointer.UpAtUi(at);
         var keep = cake.keepBtn!.Object.GetComponent<ViewItemDisplay>()!;
         Until(() => keep.isShowing && !keep.isAnimPlaying, 3f, "the camera button");
-        Shot("7-fruit");
+        Shot("8-camera");
         Tap(cake.keepBtn.Object);
         Run(1f);
+        Shot("9-kept");
     }
 
     private Vector2 Glide(Vector2 from, Vector2 to, int steps)

@@ -60,7 +60,9 @@ public static class MapPlayroom
             buttons[i] = door;
         }
 
-        room.GetComponent<MapPlayroomReveal>()!.doors = pops;
+        var reveal = room.GetComponent<MapPlayroomReveal>()!;
+        reveal.doors = pops;
+        reveal.visitor = BuildBird(room);
         var doors = room.AddComponent<MapManager>();
         doors.btnArray = buttons;
         doors.sceneNameArray = Doors.Select(d => d.Scene).ToArray();
@@ -90,6 +92,32 @@ public static class MapPlayroom
         reveal.signX = UiBuild.Rect(sign).AnchoredPosition.X;
         reveal.signShow = grow;
         reveal.badge = pop;
+    }
+
+    /// <summary>Where the bird flies in from, by way of, and where it perches: on the sign's left tail.</summary>
+    public static readonly Vector2[] BirdFlight = { new(Start + 1980, 520), new(Start + 1400, 430), new(Start + 800, 330) };
+
+    // A bird that comes flying in once the doors are out and perches on the sign.
+    private static ItemDisplayAnimBase BuildBird(SceneObject room)
+    {
+        var path = new List<Transform?>();
+        for (var i = 0; i < BirdFlight.Length; i++)
+            path.Add(UiBuild.Node(room, "BirdStop" + (i + 1), Left, BirdFlight[i], Vector2.Zero).Transform);
+        var bird = UiBuild.Node(room, "Bird", Left, BirdFlight[0], new Vector2(110, 110));
+        var picture = UiBuild.Stretch(bird, "Picture");
+        UiBuild.Decor(picture, "map/bird");
+        SceneKit.Bob(picture, 8f, 0.35f);
+        var flight = bird.AddComponent<UIMovePath>();
+        flight.posArray = path;
+        flight.timeArray = new[] { 2.2f };
+        // Riding the stops, so a drag of the meadow during the flight carries the bird along.
+        flight.changeTranParent = true;
+        flight.isEndWithStartPos = false;
+        flight.isMoveToStartPos = false;
+        var arrive = bird.AddComponent<ItemDisplayAnim2>();
+        arrive.movePath = flight;
+        arrive.soundName = "叮";
+        return arrive;
     }
 
     // A few trees and flowers, so the playroom's meadow goes on like the rest of the map.

@@ -4,12 +4,13 @@ namespace Sprinkle.Game;
 
 /// <summary>The first time the playroom's sign scrolls into view, the sign grows in, the doors pop into their
 /// dashed outlines one after another, and a moment later the sign's star badge pops up; until then the sign and
-/// the star wait unseen and the doors show as outlines.</summary>
+/// the star wait unseen and the doors show as outlines. Then a bird flies in and perches on the sign.</summary>
 public class MapPlayroomReveal : Behaviour
 {
     public const float BadgeDelay = 1f;
     public const float FirstDoor = 0.2f;
     public const float DoorGap = 0.25f;
+    public const float VisitorDelay = 1.6f;
 
     /// <summary>The scrolling meadow, and where the sign's middle stands on it (from its left edge).</summary>
     public RectTransform? content;
@@ -17,6 +18,7 @@ public class MapPlayroomReveal : Behaviour
     public ItemDisplayAnimBase? signShow;
     public ItemShowAnim? badge;
     public ItemDisplayAnimBase[] doors = Array.Empty<ItemDisplayAnimBase>();
+    public ItemDisplayAnimBase? visitor;
     public bool revealed;
 
     // Looked up once: the host's view changes its size in place when the window does.
@@ -53,6 +55,11 @@ public class MapPlayroomReveal : Behaviour
                 door.HideGuide();
             });
         }
+        var guest = visitor;
+        MyDelayInvoke.Run(VisitorDelay, () =>
+        {
+            if (guest.IsAlive()) guest!.Show();
+        });
         var pop = badge;
         MyDelayInvoke.Run(BadgeDelay, () =>
         {

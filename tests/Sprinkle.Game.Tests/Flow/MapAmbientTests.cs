@@ -180,7 +180,7 @@ public class MapAmbientTests
     }
 
     [Fact]
-    public void ThePlayroomWaitsAsOutlinesThenItsSignGrowsItsDoorsPopInAndItsStarPopsUpWhenItFirstScrollsIntoView()
+    public void ThePlayroomWaitsAsOutlinesThenItsSignGrowsItsDoorsPopInItsStarPopsUpAndABirdFliesInWhenItFirstScrollsIntoView()
     {
         using var game = new GameFlow();
         game.OpenMap();
@@ -195,6 +195,7 @@ public class MapAmbientTests
         // The doors wait as dashed outlines, not yet touchable.
         Assert.All(doors, g => Assert.False(g.Alpha > 0f || g.BlocksRaycasts));
         Assert.All(outlines, g => Assert.Equal(1f, g.Alpha));
+        Assert.Equal(0f, SceneObject.FindByName("Bird")!.GetComponent<CanvasGroup>()!.Alpha);
 
         var scroll = SceneObject.FindFirst<MapScrollCue>()!.scroll!;
         scroll.Content!.AnchoredPosition = new Vector2(-(MapScene.ContentWidth - Canvas.ReferenceResolution.X), 0f);
@@ -217,6 +218,13 @@ public class MapAmbientTests
         game.Host.StepSeconds(1.2f);
         Assert.Equal(1, game.Audio.CountOf("小升级"));
         Assert.Equal(Vector3.Zero, star.Find("Picture")!.Transform.LocalPosition);
+        game.Host.StepSeconds(1f);
+        // The bird has flown in and perches on the sign's tail, with its call.
+        var bird = SceneObject.FindByName("Bird")!;
+        Assert.Equal("BirdStop" + MapPlayroom.BirdFlight.Length, bird.Parent!.Name);
+        Assert.True(bird.Transform.LocalPosition.Length() < 0.01f);
+        Assert.Equal(1f, bird.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, game.Audio.CountOf("叮"));
         // The spin stops with the star about upright (to within a frame's turn).
         Assert.InRange(MathF.Abs(MathF.IEEERemainder(star.Transform.LocalEulerAngles.Z, 72f)), 0f, 8f);
 

@@ -40,8 +40,10 @@ internal static class Program
         var assets = AssetLibrary.FindAssetsFolder() ?? Path.Combine(AppContext.BaseDirectory, "assets");
         var pictures = new AssetLibrary(assets);
         var scene = options.Scene ?? StartScene.Name;
-        // The first screen's pictures decode on worker threads while the window opens.
+        // The first screen's pictures decode on worker threads while the window opens, and a throwaway copy of
+        // the screen is built on another, so the real build finds the code it runs loaded and compiled.
         FirstScenePictures.Prefetch(pictures, folders, scene);
+        var warmFirst = SceneWarmup.Ahead(scene, settings, width, height, pictures, warm => RegisterGame(warm, options));
 
         RaylibBackend backend;
         try
@@ -70,6 +72,11 @@ internal static class Program
             RegisterGame(host, options);
             DesktopNativeLayer.Install(host);
             SceneWarmup.Install(host, warm => RegisterGame(warm, options));
+            var queue = host.MainThread;
+            _ = warmFirst.ContinueWith(t =>
+            {
+                if (t.Result is { } why) queue.Post(() => Log.Warning(why));
+            }, TaskScheduler.Default);
             Log.Info($"Channel {options.Channel}, brand {options.Brand}{(options.Debug ? ", developer aids on" : "")}");
 
             if (!host.Catalog.Contains(scene))

@@ -24,6 +24,7 @@ public sealed class AssetLibrary
     private Dictionary<string, Vector4>? _borders;
     private readonly object _gate = new();
     private GameHost? _follows;
+    private readonly HashSet<GameHost> _lent = new();
 
     public AssetLibrary(string root) => Root = root;
 
@@ -116,6 +117,18 @@ public sealed class AssetLibrary
         }
     }
 
+    /// <summary>Shares the library with a throwaway host that warms a scene: a failure it meets is not remembered,
+    /// so the game's own log still names it, even before the library follows the game's host.</summary>
+    internal void LendTo(GameHost warm)
+    {
+        lock (_gate) _lent.Add(warm);
+    }
+
+    internal void EndLoan(GameHost warm)
+    {
+        lock (_gate) _lent.Remove(warm);
+    }
+
     public static Sprite? Sprite(string key) => Of(GameHost.Current).LoadSprite(key);
 
     public string SpritePath(string key) => Path.Combine(Root, "sprites", key + ".png");
@@ -154,7 +167,9 @@ public sealed class AssetLibrary
             Log.Warning($"Sprite \"{key}\" could not be read: {e.Message}");
         }
         // A failure met by another host (a warm-up) is not remembered, so the game's own log still names it.
-        if (s is not null || _follows is null || ReferenceEquals(GameHost.CurrentOrNull, _follows)) _sprites[key] = s;
+        var current = GameHost.CurrentOrNull;
+        var foreign = current is not null && _lent.Contains(current) || _follows is not null && !ReferenceEquals(current, _follows);
+        if (s is not null || !foreign) _sprites[key] = s;
         return s;
     }
 

@@ -55,22 +55,42 @@ public sealed class SceneWarmup
         var (width, height) = (_host.Backend.Screen.Width, _host.Backend.Screen.Height);
         // The game's own picture library: what the warm-up asks for starts decoding now and is not read twice.
         var pictures = AssetLibrary.Of(_host);
-        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var queue = _host.MainThread;
+        Interlocked.Increment(ref _running);
+        var warming = Run(sceneName, settings, width, height, pictures, _setup);
+        return warming.ContinueWith(t =>
+        {
+            Interlocked.Decrement(ref _running);
+            if (t.Result is { } why) queue.Post(() => Log.Warning(why));
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Warms the first scene before the game's host exists, while the window opens: the same throwaway build on
+    /// a worker, from a copy of the settings read now. The task gives the failure's words, or null; it never fails.
+    /// </summary>
+    public static Task<string?> Ahead(string sceneName, SettingsStore settings, int width, int height, AssetLibrary pictures,
+        Action<GameHost> setup)
+        => Run(sceneName, settings.CopyInMemory(), width, height, pictures, setup, frames: 0);
+
+    private static Task<string?> Run(string sceneName, SettingsStore settings, int width, int height, AssetLibrary pictures,
+        Action<GameHost> setup, int frames = FramesAfterBuild)
+    {
+        var done = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
+            string? failure = null;
             try
             {
-                Build(sceneName, settings, width, height, pictures);
+                Build(sceneName, settings, width, height, pictures, setup, frames);
             }
             catch (Exception e)
             {
-                queue.Post(() => Log.Warning($"Warming scene \"{sceneName}\" failed: {e.Message}"));
+                failure = $"Warming scene \"{sceneName}\" failed: {e.Message}";
             }
             finally
             {
-                Interlocked.Decrement(ref _running);
-                done.SetResult();
+                done.SetResult(failure);
             }
         })
         {
@@ -78,18 +98,26 @@ public sealed class SceneWarmup
             Priority = ThreadPriority.BelowNormal,
             Name = "Scene warm-up",
         };
-        Interlocked.Increment(ref _running);
         thread.Start();
         return done.Task;
     }
 
-    private void Build(string sceneName, SettingsStore settings, int width, int height, AssetLibrary pictures)
+    private static void Build(string sceneName, SettingsStore settings, int width, int height, AssetLibrary pictures, Action<GameHost> setup,
+        int frames)
     {
         using var warm = new HeadlessHost(settings: settings, backend: new NullBackend(Math.Max(width, 1), Math.Max(height, 1)));
-        warm.SetService(pictures);
-        NetSettings.Of(warm).Offline = true;
-        _setup(warm);
-        warm.Scenes.LoadScene(sceneName);
-        warm.Step(1 + FramesAfterBuild);
+        pictures.LendTo(warm);
+        try
+        {
+            warm.SetService(pictures);
+            NetSettings.Of(warm).Offline = true;
+            setup(warm);
+            warm.Scenes.LoadScene(sceneName);
+            warm.Step(1 + frames);
+        }
+        finally
+        {
+            pictures.EndLoan(warm);
+        }
     }
 }

@@ -88,7 +88,7 @@ public sealed class SceneWarmupTests : IDisposable
         Warm("Target");
 
         var texture = (ImageTexture)_assets.LoadSprite("a")!.Texture;
-        Assert.True(texture.IsDecoded || texture.IsDecoding, "the picture the warm-up asked for is not decoding");
+        Assert.True(Started(texture), "the picture the warm-up asked for is not decoding");
         Assert.False(_host.Recorder.Contains("\"missing\""));
 
         _host.Scenes.LoadScene("Target");
@@ -125,6 +125,35 @@ public sealed class SceneWarmupTests : IDisposable
         _host.Step();
         Assert.Equal("Target", _host.Scenes.ActiveScene.Name);
     }
+
+    // The first screen is warmed while the window opens, before the game's host exists or the library follows it.
+    [Fact]
+    public async Task AWarmUpAheadOfTheGamesHostKeepsToItsCopyAndLeavesTheMissingPictureToTheGame()
+    {
+        var library = new AssetLibrary(_root);
+        var settings = new SettingsStore();
+        settings.SetInt("level", 3);
+
+        var warming = SceneWarmup.Ahead("Target", settings, 320, 200, library, Setup);
+
+        Assert.Null(await warming.WaitAsync(TimeSpan.FromSeconds(20)));
+        Assert.Equal("built on other host, worker thread, level 3", _seen.First());
+        Assert.False(settings.HasKey("busy.runs"));
+        var texture = (ImageTexture)library.LoadSprite("a")!.Texture;
+        Assert.True(Started(texture), "the picture the warm-up asked for is not decoding");
+
+        library.FollowScenes(_host);
+        _host.SetService(library);
+        _host.Scenes.LoadScene("Target");
+        _host.Step();
+        Assert.True(_host.Recorder.Contains("Sprite \"missing\" not found"));
+
+        var failed = SceneWarmup.Ahead("Target", settings, 320, 200, library, _ => throw new InvalidOperationException("no setup"));
+        Assert.Equal("Warming scene \"Target\" failed: no setup", await failed.WaitAsync(TimeSpan.FromSeconds(20)));
+    }
+
+    // Decoding, then decoded: asked in that order, a decode that ends between the two reads still counts.
+    private static bool Started(ImageTexture texture) => texture.IsDecoding || texture.IsDecoded;
 
     public void Dispose()
     {

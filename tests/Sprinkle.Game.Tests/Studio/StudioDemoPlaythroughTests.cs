@@ -173,6 +173,17 @@ public sealed class StudioDemoPlaythroughTests : IDisposable
         var shown = ((ImageTexture)colour.Sprite!.Texture!).Pixels;
         Assert.Equal(255, shown.GetPixel(160, 160).A);   // the colour shows everywhere now
 
+        // The page's camera puts a picture of it on the photo card, which keeps it.
+        PictureShare.Of(game.Host).PicturesFolder = Path.Combine(_dir, "Pictures");
+        var shutter = game.Audio.CountOf("拍照");
+        visit.Tap(StudioDemoScript.Find(StudioDemoScript.Page + "/Card/SnapBtn"), 1.5f);
+        Assert.Equal(shutter + 1, game.Audio.CountOf("拍照"));
+        var card = StudioDemoScript.Find(PhotoViewTemplate.Path + "/Preview");
+        Assert.True(card.GetComponent<ViewItemDisplay>()!.isShowing, "the photo card shows the picture");
+        visit.Tap(card.Find("Card/KeepBtn")!, 1.5f);
+        Assert.True(File.Exists(Path.Combine(_dir, "Pictures", MyValidationCanvas.ExportFileName)));
+        Assert.True(StudioDemoScript.Find(StudioDemoScript.Page).ActiveSelf, "back on the page");
+
         // A top left half done is finished for the child; the new one lies on top of it.
         visit.ChooseTop("top_sweater");
         visit.ColourIn("top_sweater", rows: 5);

@@ -17,15 +17,10 @@ public sealed class Level2WindowTests
     {
         using var rig = new LevelWindowRig(_window, "level2");
         var player = new Level2Player(rig.Host, rig.Pointer, rig.Frame, rig.Moment);
-        player.Watch.FromMap(rig.Host, Level2Scene.LevelIndex, Level2Scene.Name);
-        player.PlayLevel();
-        var victory = VictoryView.Instance!;
-        player.Watch.Hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        player.Watch.Hands.StepSeconds(2.5f);
-        rig.Shot("victory");
+        rig.PlayToVictory(player.Watch, Level2Scene.LevelIndex, Level2Scene.Name, player.PlayLevel);
 
         Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
-        Assert.Equal(12, rig.Shots.Count);
+        Assert.Equal(13, rig.Shots.Count);
         Assert.Empty(rig.Log.At(LogLevel.Error));
     }
 }

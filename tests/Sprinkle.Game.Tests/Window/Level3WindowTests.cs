@@ -17,12 +17,7 @@ public sealed class Level3WindowTests
     {
         using var rig = new LevelWindowRig(_window, "level3");
         var player = new Level3Player(rig.Host, rig.Pointer, rig.Frame, rig.Moment);
-        player.Watch.FromMap(rig.Host, Level3Scene.LevelIndex, Level3Scene.Name);
-        player.PlayLevel();
-        var victory = VictoryView.Instance!;
-        player.Watch.Hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        player.Watch.Hands.StepSeconds(2.5f);
-        rig.Shot("victory");
+        rig.PlayToVictory(player.Watch, Level3Scene.LevelIndex, Level3Scene.Name, player.PlayLevel);
 
         Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
         Assert.Equal(11, rig.Shots.Count);

@@ -17,12 +17,7 @@ public sealed class Level4WindowTests
     {
         using var rig = new LevelWindowRig(_window, "level4");
         var player = new Level4Player(rig.Host, rig.Pointer, rig.Frame, rig.Moment);
-        player.Watch.FromMap(rig.Host, Level4Scene.LevelIndex, Level4Scene.Name);
-        player.PlayLevel();
-        var victory = VictoryView.Instance!;
-        player.Watch.Hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
-        player.Watch.Hands.StepSeconds(2.5f);
-        rig.Shot("victory");
+        rig.PlayToVictory(player.Watch, Level4Scene.LevelIndex, Level4Scene.Name, player.PlayLevel);
 
         Assert.Equal([1, 2, 3], player.Watch.Started);
         Assert.Equal(4, rig.Shots.Count);

@@ -46,6 +46,18 @@ internal sealed class LevelWindowRig : IDisposable
         _backend.Present();
     }
 
+    /// <summary>From the map's button to the level's victory view, played by <paramref name="play"/>; a picture
+    /// of the view once its stars are in.</summary>
+    public void PlayToVictory(Levels.PartWatch watch, int levelIndex, string scene, Action play)
+    {
+        watch.FromMap(Host, levelIndex, scene);
+        play();
+        var victory = VictoryView.Instance!;
+        watch.Hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
+        watch.Hands.StepSeconds(2.5f);
+        Shot("victory");
+    }
+
     /// <summary>Saves the next frame as /tmp/PREFIX-partN.png.</summary>
     public void Moment(int part) => Shot("part" + part);
 

@@ -69,6 +69,9 @@ public sealed class StudioDemoWindowTests : IDisposable
         visit.ChooseTop("top_hoodie");
         visit.ColourIn("top_hoodie", rows: 4);
         Save(host, "1b-colouring-next");
+        visit.Tap(StudioDemoScript.Find(StudioDemoScript.Page + "/Card/SnapBtn"), 1.5f);
+        Save(host, "1c-colouring-photo");
+        visit.Tap(StudioDemoScript.Find(PhotoViewTemplate.Path + "/Preview/Card/DiscardBtn"), 1.5f);
         visit.CloseColouring();
         visit.DressAll();
         visit.FinishTheLook();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -8,13 +7,11 @@ namespace Sprinkle.Game;
 /// Level 2, part 5: plating. The child picks a plate, places the egg, pours a chocolate pattern, then adds the
 /// sun and the trees, each 1.5 s after the one before; the light comes on as the part ends.
 /// </summary>
-public class Lv2PinTuCtrl : LevelStep
+public class Lv2PinTuCtrl : PlatingStep
 {
     public const float StartScale = 0.6f;
     public const float Gap = 1.5f;
 
-    public ScrollViewWithDressUpBtn? panZiView;
-    public Transform? panZiDisplay;
     public RepeatedlyDragItemToChange? jiDan;
     public ItemFlyInOut? qiaoKeLi;
     public Transform? qiaoKeLiTuAn;
@@ -24,14 +21,15 @@ public class Lv2PinTuCtrl : LevelStep
     public UIMovePath? qiaoKeLiMovePath;
     public RepeatedlyDragItemToChange? taiYang;
     public RepeatedlyDragItemToChange? shuLin;
-    public SceneObject? guang;
 
-    [NonSerialized] private bool _plated;
-    [NonSerialized] private bool _finished;
+    protected override float PlateStartScale => StartScale;
+
+    /// <summary>The egg can be placed as the plate grows.</summary>
+    protected override void Decorate() => jiDan?.Play();
 
     protected override void OnStart()
     {
-        if (panZiDisplay.IsAlive()) panZiDisplay!.LocalScale = new Vector3(StartScale);
+        base.OnStart();
         Later(jiDan?.GetFinEvent(), JiDanEnd);
         Later(qiaoKeLi?.finEvent, () => taiYang?.Play());
         Later(taiYang?.GetFinEvent(), () => shuLin?.Play());
@@ -49,29 +47,6 @@ public class Lv2PinTuCtrl : LevelStep
             if (fired) return;
             fired = true;
             this.After(Gap, action);
-        });
-    }
-
-    public override void Play()
-    {
-        if (!panZiView.IsAlive())
-        {
-            Log.Error($"{nameof(Lv2PinTuCtrl)} on {Object.Path}: {nameof(panZiView)} is not set");
-            return;
-        }
-        panZiView!.Play();
-        panZiView.finEvent.AddListener(PanZiEnd);
-    }
-
-    /// <summary>The plate is chosen: 1 s later it grows in and the egg can be placed.</summary>
-    public void PanZiEnd()
-    {
-        if (_plated) return;
-        _plated = true;
-        this.After(1f, () =>
-        {
-            panZiDisplay?.ScaleTo(1f, 1f);
-            jiDan?.Play();
         });
     }
 
@@ -98,14 +73,6 @@ public class Lv2PinTuCtrl : LevelStep
     public void TaiYangEnd() => shuLin?.Play();
 
     public void ShuLinEnd() => Finish();
-
-    public void Finish()
-    {
-        if (_finished) return;
-        _finished = true;
-        SceneObjectTools.SetActive(guang, true);
-        finEvent.Invoke();
-    }
 
     private DaoLiZi? Pour() => qiaoKeLi.IsAlive() ? qiaoKeLi!.Object.GetComponentInChildren<DaoLiZi>(includeInactive: true) : null;
 }

@@ -11,6 +11,7 @@ public class KitchenBeatStep : LevelStep
     public RotatingTouchControl2? crank;
     public RotatingTouchValueEvent? mix;
     public Transform? bowl;
+    public Transform? knob;
 
     private bool _started;
     private bool _finished;
@@ -21,7 +22,8 @@ public class KitchenBeatStep : LevelStep
         _started = true;
         mix.finEvent.AddListener(Smooth);
         crank.Play();
-        if (crank.touchRotate.IsAlive()) Guide.Instance?.CreateAt(crank.touchRotate!);
+        // The hint taps the handle's knob, where a turn is best started.
+        if (knob.IsAlive()) Guide.Instance?.CreateAt(knob!);
     }
 
     private void Smooth()

@@ -10,15 +10,25 @@ public static partial class KitchenDemoScene
     public static readonly Vector2 CrankAt = EggBowlAt + new Vector2(0, 330);
     public const float BeatTurns = 2f;
 
+    /// <summary>A bowl holding a content that turns into another: both drawn on the bowl's box, the second
+    /// one hidden.</summary>
+    private static (SceneObject Bowl, SceneObject Before, SceneObject After) Bowl(SceneObject page, string name, Vector2 at, float size,
+        (string Name, string Key) before, (string Name, string Key) after)
+    {
+        var bowl = Picture(page, name, "tool/bowl", at, new Vector2(size, size));
+        var from = UiBuild.Stretch(bowl, before.Name);
+        UiBuild.Decor(from, before.Key);
+        var to = UiBuild.Stretch(bowl, after.Name);
+        UiBuild.Decor(to, after.Key);
+        MyUGUI.FadeImmediate(to, 0f);
+        return (bowl, from, to);
+    }
+
     // Turn the beater's handle round and round: the gear spins, bubbles rise and the yolk becomes a smooth mix.
     private static LevelStep BeatPart(SceneObject chain)
     {
         var page = Page(chain, "Beat", "Beat the eggs!", "打鸡蛋！");
-        var bowl = Picture(page, "EggBowl", "tool/bowl", EggBowlAt, new Vector2(460, 460));
-        var raw = UiBuild.Stretch(bowl, "Eggs");
-        UiBuild.Decor(raw, "food/bowl_egg");
-        var beaten = UiBuild.Stretch(bowl, "BeatenEggs");
-        UiBuild.Decor(beaten, "food/bowl_egg_beaten");
+        var (bowl, raw, beaten) = Bowl(page, "EggBowl", EggBowlAt, 460f, ("Eggs", "food/bowl_egg"), ("BeatenEggs", "food/bowl_egg_beaten"));
 
         var beater = UiBuild.Node(page, "Beater", Centre, Vector2.Zero, Canvas.ReferenceResolution);
         // The hint circles behind the handle, so the handle itself stays in view.
@@ -31,6 +41,7 @@ public static partial class KitchenDemoScene
         var handle = UiBuild.Node(beater, "Handle", Centre, CrankAt, new Vector2(260, 88));
         UiBuild.Rect(handle).Pivot = new Vector2(0.11f, 0.5f);
         UiBuild.Decor(handle, "tool/beater_crank");
+        var knob = Point(handle, "Knob", new Vector2(90, 0));
         var area = UiBuild.Node(beater, "TurnArea", Centre, CrankAt, new Vector2(620, 620));
         area.AddComponent<Image>().Color = Color.Clear;
 
@@ -55,6 +66,7 @@ public static partial class KitchenDemoScene
         step.crank = crank;
         step.mix = mix;
         step.bowl = bowl.Transform;
+        step.knob = knob.Transform;
         return step;
     }
 }

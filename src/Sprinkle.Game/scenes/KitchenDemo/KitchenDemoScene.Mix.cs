@@ -14,12 +14,7 @@ public static partial class KitchenDemoScene
     private static LevelStep MixPart(SceneBuildContext ctx, SceneObject chain)
     {
         var page = Page(chain, "Mix", "Mix the dough!", "和面团！");
-        var bowl = Picture(page, "MixBowl", "tool/bowl", MixBowlAt, new Vector2(480, 480));
-        var lumpy = UiBuild.Stretch(bowl, "Lumpy");
-        UiBuild.Decor(lumpy, "food/bowl_mix");
-        var dough = UiBuild.Stretch(bowl, "Dough");
-        UiBuild.Decor(dough, "food/bowl_dough");
-        MyUGUI.FadeImmediate(dough, 0f);
+        var (bowl, lumpy, dough) = Bowl(page, "MixBowl", MixBowlAt, 480f, ("Lumpy", "food/bowl_mix"), ("Dough", "food/bowl_dough"));
         var spot = Point(page, "MixSpot", MixBowlAt + new Vector2(60, 190));
 
         var ring = Arrows(ctx, page, "StirArrows", MixBowlAt + new Vector2(0, 40), 0f, round: true);

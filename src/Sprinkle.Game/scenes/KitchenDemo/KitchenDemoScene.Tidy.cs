@@ -8,7 +8,7 @@ public static partial class KitchenDemoScene
 {
     public static readonly Vector2 CrumbsAt = new(-260, -215);
     public static readonly Vector2 SpillAt = new(330, -225);
-    public static readonly Vector2 BroomHome = new(-780, -100);
+    public static readonly Vector2 BroomHome = new(-700, -60);
     public static readonly Vector2 SpongeHome = new(720, -250);
     public static readonly Vector2 DustpanAt = new(-600, -235);
     public const string BroomPickUpSound = "doudou";

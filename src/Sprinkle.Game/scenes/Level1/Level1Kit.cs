@@ -270,10 +270,14 @@ public static partial class Level1Kit
     public static void LevelFrame(SceneBuildContext ctx, SceneObject canvas, string iconKey, SceneObject dish, GameEvent levelEnd, string manager)
     {
         canvas.AddComponent<ParticleManager>();
+        // A level keeps its banner, unless the overseas exit dialog covers it; one interstitial as it opens.
+        canvas.AddComponent<NoBannerSceneList>();
+        canvas.AddComponent<MyInterADShow>();
         ProgressHud(canvas, iconKey);
         GuideBuilder.Build(canvas);
         var victory = ctx.Host.Templates.Instantiate(VictoryViewTemplate.Path, canvas);
         if (victory?.GetComponent<VictoryView>() is { } v) v.OldBGMusic = Level1Scene.Music;
+        if (victory is not null) LevelChannelCorner.AddTo(victory);
         var placer = canvas.AddComponent<VictoryDish>();
         placer.dish = dish;
         placer.levelEnd = levelEnd;

@@ -22,6 +22,8 @@ public static partial class Level1Scene
         var pasta = Layer(pan, "Pasta", "food/pan_pasta");
         // The pan's middle, where things are poured and where the spatula stirs.
         var middle = Spot(pan, "Middle", new Vector2(-90, -50), new Vector2(300, 200));
+        // The chopped garlic slid off its board lies here until the sauce covers it.
+        var garlic = Spot(pan, "Garlic", new Vector2(-90, -50), new Vector2(300, 200));
         var steam = Particles(pan, "Sizzle", "fx/steam", new Vector2(-90, 0), 3f, 90f, 140f);
         steam.StartSpeed = new FloatRange(40f, 90f);
         steam.PlayOnActivation = true;
@@ -42,6 +44,20 @@ public static partial class Level1Scene
             Throw(item, piece, middle.Transform, show, 8);
             return fly;
         }
+        // A board of chopped pieces: tipped over the pan, the very pieces slide off into it.
+        ItemFlyInOut Board(string name, string piece, Transform into)
+        {
+            var (fly, board) = FlyIn(part, name, "tool/cutting_board", new Vector2(280, 280), new Vector2(-560, 220), standBy, pourAt, 100f);
+            var pieces = UiBuild.Stretch(board, "Pieces");
+            Vector2[] at = [new(-55, 15), new(15, 35), new(60, -10), new(-10, -30)];
+            for (var i = 0; i < at.Length; i++) Pic(pieces, "Piece" + (i + 1), piece, at[i], new Vector2(80, 80), -25f + 17f * i);
+            var slide = board.AddComponent<DaoGuTi2>();
+            slide.moveItemParent = pieces.Transform;
+            slide.moveTargetParent = into;
+            slide.PlayingTime = 1.1f;
+            slide.flyOffset = 0.8f;
+            return fly;
+        }
         ItemFlyInOut Powder(string name, string key, string grain)
         {
             var (fly, item) = FlyIn(part, name, key, new Vector2(220, 220), new Vector2(-560, 220), standBy, pourAt, 150f);
@@ -53,12 +69,12 @@ public static partial class Level1Scene
         ctrl.youFly = Liquid("OilFly", "food/oil", "#FBC02D", oil, "倒牛奶");
         ctrl.yangCongFly = Solid("OnionFly", "food/onion", "food/onion", onion);
         ctrl.yangCongChanZi = Spatula(part, "OnionSpatula", "tool/spatula", middle, [], []);
-        ctrl.suanFly = Solid("GarlicFly", "food/garlic", "food/garlic", null);
+        ctrl.suanFly = Board("GarlicFly", "food/garlic", garlic.Transform);
         ctrl.xiangCaoFly = Solid("HerbsFly", "food/herbs", "food/herbs", null);
         ctrl.tangFly = Powder("SugarFly", "food/sugar", "fx/sparkle");
         ctrl.huJiaoFly = Powder("PepperFly", "food/pepper", "fx/smoke");
         ctrl.fanQieJiangFly = Liquid("SauceFly", "food/tomato_sauce", "#E53935", sauce, "倒牛奶");
-        ctrl.suanChanZi = Spatula(part, "SauceSpatula", "tool/spatula_blue", middle, [], [onion]);
+        ctrl.suanChanZi = Spatula(part, "SauceSpatula", "tool/spatula_blue", middle, [], [onion, garlic.Transform]);
         ctrl.yiMianFly = Solid("PastaFly", "food/spaghetti", "food/noodles_cooked", null);
         ctrl.yiMianChanZi = Spatula(part, "PastaSpatula", "tool/spatula", middle, [pasta], [sauce]);
         return ctrl;

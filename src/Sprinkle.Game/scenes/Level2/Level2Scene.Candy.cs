@@ -4,7 +4,8 @@ using static Sprinkle.Game.Level1Kit;
 
 namespace Sprinkle.Game;
 
-// Part 3: cotton candy. Sugar and pink colouring into the machine, its bowl screwed tight, switched on, the
+// Part 3: cotton candy. Sugar and pink colouring into the machine, its bowl screwed tight and its spinner's nut
+// tightened with the wrench, switched on, the
 // candy spun onto a stick by rubbing; zoomed in, two round gestures shape it into a bunny.
 public static partial class Level2Scene
 {
@@ -59,12 +60,14 @@ public static partial class Level2Scene
         var spinArea = Spot(part, "SpinArea", MachineAt + new Vector2(0, 60), new Vector2(560, 240));
         ctrl.dragFloat = Rub(part, "Stick", "tool/candy_stick", new Vector2(-420, -120), new Vector2(300, 300), spinArea, [], [], "冰箱运行循环");
 
-        // The switch answers only once the bowl is screwed tight.
+        // The switch answers only once the bowl is screwed tight and the spinner's nut is fast.
         var gate = Gate(part, "SwitchGate");
         ctrl.switchBtn = Btn(gate.Object, "Switch", "ui/button_power", MachineAt + new Vector2(-430, -280), new Vector2(170, 170));
         var screwdriver = Screws(part, machine);
+        var wrench = Nut(part, machine);
         colourFly.finEvent.AddListener(screwdriver.Play);
-        screwdriver.finEvent.AddListener(gate.Show);
+        screwdriver.finEvent.AddListener(wrench.Play);
+        wrench.finEvent.AddListener(gate.Show);
         machine.SetAsLastSibling();
         candy.SetAsLastSibling();
         return ctrl;
@@ -88,6 +91,46 @@ public static partial class Level2Scene
         return tool;
     }
 
+    // The nut on the spinner's hub, between the screws, tightened with the wrench by rubbing circles over it.
+    private static DragItem Nut(SceneObject part, SceneObject machine)
+    {
+        var at = new Vector2(0, -250);
+        // What stays once the nut is fast and its working view has gone.
+        Pic(machine, "NutHead", "tool/screw_side", at, new Vector2(90, 90));
+        var nut = UiBuild.Node(machine, "Nut", Mid, at, new Vector2(120, 120));
+        var top = Fill(nut, "Top", "tool/screw_top");
+        var side = Fill(nut, "Side", "tool/screw_side");
+        // The wrench hangs on the nut by its jaw and wiggles at every turn.
+        var wiggle = Spot(nut, "Wiggle", Vector2.Zero);
+        var slot = Spot(wiggle, "Slot", new Vector2(65, -65));
+        var knob = StirKnob(nut);
+        var launcher = nut.AddComponent<BanShouLuoSiAnim>();
+        launcher.luoSiFuShi = top.Transform;
+        launcher.luoSiCeShi = side.Transform;
+        launcher.dragItemRotateSlot = wiggle.Transform;
+        launcher.dragItemSlot = slot.Transform;
+        launcher.rotatingTouchControl = knob;
+        View(nut, DisplayAnimType.Fade).HideAtStart = false;
+
+        var home = MachineAt + new Vector2(520, 130);
+        var tool = Tool(part, "Wrench", "tool/wrench", home, new Vector2(230, 230), [nut.Transform], 140f);
+        tool.Object.AddComponent<DragItemGuide>();
+        return tool;
+    }
+
+    // An invisible rub knob over a screw: circles over it turn the screw.
+    private static RotatingTouchControl StirKnob(SceneObject screw)
+    {
+        var knob = UiBuild.Node(screw, "Turn", Mid, Vector2.Zero, new Vector2(300, 300));
+        knob.AddComponent<Image>().Color = Color.Clear;
+        Level1Scene.StirHint(knob);
+        var rub = knob.AddComponent<RotatingTouchControl>();
+        rub.durationTime = 1f;
+        rub.soundName = "";
+        rub.ShowProgressBar = false;
+        return rub;
+    }
+
     private static SceneObject Screw(SceneObject machine, string name, Vector2 at)
     {
         Pic(machine, name + "Head", "tool/screw_side", at, new Vector2(80, 80));
@@ -103,13 +146,7 @@ public static partial class Level2Scene
         frames.time = 0.12f;
         frames.EditorInit();
 
-        var knob = UiBuild.Node(screw, "Turn", Mid, Vector2.Zero, new Vector2(300, 300));
-        knob.AddComponent<Image>().Color = Color.Clear;
-        Level1Scene.StirHint(knob);
-        var rub = knob.AddComponent<RotatingTouchControl>();
-        rub.durationTime = 1f;
-        rub.soundName = "";
-        rub.ShowProgressBar = false;
+        var rub = StirKnob(screw);
 
         var launcher = screw.AddComponent<Lv2ShuGuiLuoSiAnim>();
         launcher.slot = slot.Transform;

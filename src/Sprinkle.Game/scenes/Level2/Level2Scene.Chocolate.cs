@@ -117,7 +117,10 @@ public static partial class Level2Scene
 
         // The scissors ride off with the right half once they have snipped.
         var scissors = UiBuild.Node(rightHalf, "Scissors", Mid, new Vector2(220, 40), new Vector2(200, 200));
-        UiBuild.Picture(scissors, "tool/scissors").AlphaHitTestMinimumThreshold = 0.1f;
+        // The scissors are held anywhere on their square; once they have cut, it lets taps through again.
+        var grip = scissors.AddComponent<Image>();
+        grip.Color = Color.Clear;
+        var snipping = Scissors(scissors);
         Liftable(scissors);
         scissors.AddComponent<DragItemGuide>();
         scissors.AddComponent<UIInteractiveManager>().ShakeWhenDisable2 = false;
@@ -130,6 +133,27 @@ public static partial class Level2Scene
         snip.targetDistance = 1.2f;
         snip.actionMessage = new MyMessage(seam, nameof(TriggerActivation.Activation), nameof(TriggerActivation), scissors);
         snip.isShowGuide = true;
+        // Reaching the seam, the blades open and close with a snip as the wrapper is cut.
+        seam.GetComponent<TriggerActivation>()!.OnTrigger.AddListener((_, _) =>
+        {
+            snipping.AnimPlay();
+            grip.RaycastTarget = false;
+        });
+    }
+
+    // Two blades crossing at their screw, tips to the left and a little down; they open and close on "AnimPlay".
+    private static JianDaoCtrl Scissors(SceneObject scissors)
+    {
+        var blades = UiBuild.Node(scissors, "Blades", Mid, Vector2.Zero, new Vector2(220, 88));
+        blades.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        blades.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        var upper = Fill(blades, "Blade1", "tool/scissors_blade");
+        var lower = Fill(blades, "Blade2", "tool/scissors_blade");
+        lower.Transform.LocalScale = new Vector3(1f, -1f, 1f);
+        var ctrl = scissors.AddComponent<JianDaoCtrl>();
+        ctrl.item1 = upper.Transform;
+        ctrl.item2 = lower.Transform;
+        return ctrl;
     }
 
     // Condensed milk spooned from its tin into the pot, three spoonfuls.

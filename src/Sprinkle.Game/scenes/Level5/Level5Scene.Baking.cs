@@ -63,45 +63,18 @@ public static partial class Level5Scene
     private static Lv3KaoXiangCtrl OvenStep(SceneObject biscuits)
     {
         var step = Part(biscuits, "Oven");
-        var oven = step.AddComponent<Lv3KaoXiangCtrl>();
-        var size = new Vector2(700, 700);
-        oven.close = Pic(step, "OvenClosed", "tool/oven", OvenAt, size).Transform;
-        oven.open = Pic(step, "OvenOpen", "tool/oven_open", OvenAt, size).Transform;
-        var tray = UiBuild.Node(step, "Tray", Mid, OvenAt + new Vector2(0, -70), new Vector2(480, 260));
-        var raw = UiBuild.Stretch(tray, "Raw");
-        var baked = UiBuild.Stretch(tray, "Baked");
-        for (var i = 0; i < 6; i++)
+        return Oven(step, OvenAt, (holder, trayAt) =>
         {
-            var at = new Vector2(-150 + 150 * (i % 3), 55 - 110 * (i / 3));
-            Pic(raw, "Biscuit" + (i + 1), "food/biscuit_raw", at, new Vector2(120, 120));
-            Pic(baked, "Biscuit" + (i + 1), "food/biscuit", at, new Vector2(120, 120));
-        }
-        oven.kaoQian = raw.Transform;
-        oven.kaoHou = baked.Transform;
-        var glow = Pic(step, "Glow", "fx/glow", OvenAt + new Vector2(0, -70), new Vector2(600, 460));
-        glow.GetComponent<Image>()!.Color = new Color(1f, 0.55f, 0.1f, 0.75f);
-        oven.huoGuang = glow.Transform;
-        var steam = Particles(step, "Steam", "fx/steam", OvenAt + new Vector2(0, -40), 6f, 80f, 140f);
-        steam.StartSpeed = new FloatRange(60f, 140f);
-        oven.zhengQiLiZi = steam;
-        (oven.btn1, oven.rotate1) = OvenKnob(step, "Knob1", OvenAt + new Vector2(-216, 256));
-        (oven.btn2, oven.rotate2) = OvenKnob(step, "Knob2", OvenAt + new Vector2(216, 256));
-
-        var door = UiBuild.Node(step, "Door", Mid, OvenAt + new Vector2(0, -60), new Vector2(600, 440));
-        door.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
-        var hand = Pic(door, "Hand", "ui/hand_point", new Vector2(130, -90), new Vector2(170, 170));
-        SceneKit.Bob(hand, 30f, 0.5f);
-        oven.doorBtn = door.AddComponent<Button>();
-        return oven;
-    }
-
-    private static (SwitchBtn, Transform) OvenKnob(SceneObject step, string name, Vector2 at)
-    {
-        var knob = Pic(step, name, "tool/oven_knob", at, new Vector2(100, 100));
-        var press = Btn(step, name + "Press", "ui/button_hand", at + new Vector2(0, 120), new Vector2(130, 130));
-        var sw = knob.AddComponent<SwitchBtn>();
-        sw.btn = press;
-        sw.rotate = knob.Transform;
-        return (sw, knob.Transform);
+            var tray = UiBuild.Node(holder, "Tray", Mid, trayAt, new Vector2(480, 260));
+            var raw = UiBuild.Stretch(tray, "Raw");
+            var baked = UiBuild.Stretch(tray, "Baked");
+            for (var i = 0; i < 6; i++)
+            {
+                var at = new Vector2(-150 + 150 * (i % 3), 55 - 110 * (i / 3));
+                Pic(raw, "Biscuit" + (i + 1), "food/biscuit_raw", at, new Vector2(120, 120));
+                Pic(baked, "Biscuit" + (i + 1), "food/biscuit", at, new Vector2(120, 120));
+            }
+            return (raw.Transform, baked.Transform);
+        }, scale: 700f / 680f, handKnobs: true);
     }
 }

@@ -51,12 +51,12 @@ public static partial class PlayDemoScene
         var pot = UiBuild.Node(page, "Pot2", Centre, Pot2At, new Vector2(340, 340));
         UiBuild.Picture(pot, "tool/pot_blue").RaycastTarget = false;
         UiBuild.Picture(UiBuild.Stretch(pot, "Water"), "food/pot_water").RaycastTarget = false;
-        // The glowing mouth opens over the pot while a vegetable is carried.
-        var mouth = UiBuild.Node(pot, "Mouth", Centre, new Vector2(0, 90), new Vector2(300, 170));
-        UiBuild.Picture(mouth, "fx/glow", Color.FromHex("#FFF59D").WithAlpha(0.8f)).RaycastTarget = false;
+        // The sparkling mouth opens over the pot while a vegetable is carried.
+        var mouth = UiBuild.Node(pot, "Mouth", Centre, new Vector2(0, 150), new Vector2(200, 200));
+        UiBuild.Picture(mouth, "fx/sparkle").RaycastTarget = false;
         mouth.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Scale;
-        var entrance = Marker(mouth, "Entrance", new Vector2(0, 40));
-        var inner = Marker(mouth, "Inner", new Vector2(0, -70));
+        var entrance = Marker(mouth, "Entrance", new Vector2(0, -20));
+        var inner = Marker(mouth, "Inner", new Vector2(0, -150));
         var enters = mouth.AddComponent<ItemEntersInventory>();
         enters.Entranc = entrance;
         enters.Inner = inner;
@@ -66,38 +66,29 @@ public static partial class PlayDemoScene
         return new Page2Props(fridge, pot, mouth, shelf, vegetables, effects);
     }
 
-    // A hand that carries while the finger stays down; pressed again it carries on. Its sequence lies outside
-    // the page, so the page's own sequence does not take its steps.
+    // The hand carries while the finger stays down; it is hidden until its sequence first plays.
     private static (UIInteractiveManager Steps, SceneObject Hand) CarryHand(SceneObject canvas, Page2Props props)
     {
-        var root = UiBuild.Stretch(canvas, "HandSteps");
-        var steps = root.AddComponent<UIInteractiveManager>();
-        steps.AutoPlayFirst = false;
+        SceneObject? hand = null;
+        var steps = ToolLoop(canvas, "HandSteps", "Press the hand", root =>
+        {
+            var holder = UiBuild.Node(root, "HandHolder", Centre, HandHome, new Vector2(10, 10));
+            hand = UiBuild.Node(holder, "Hand", Centre, Vector2.Zero, new Vector2(220, 220));
+            UiBuild.Picture(hand, "ui/hand_carry");
+            var palm = UiBuild.Node(hand, "Palm", Centre, new Vector2(30, -50), new Vector2(10, 10));
+            var carry = hand.AddComponent<ItemCarry>();
+            carry.InteractiveItem = hand;
+            carry.followStartType = FollowStartType.ClickStart;
+            carry.HandContent = palm.Transform;
+            carry.myTriggerCheck.targetTriggers = props.Vegetables.Select(v => (SceneObject?)v).ToArray();
+            carry.myTriggerCheck.checkPoint = palm.Transform;
+            carry.myTriggerCheck2.targetTriggers = [props.Pot];
+            carry.myTriggerCheck2.checkPoint = palm.Transform;
+            carry.InventoryGO = props.Mouth;
+            return hand;
+        });
         steps.HideWhenStart = true;
-        steps.ShakeWhenDisable2 = false;
-
-        var press = SceneObject.CreateUi("Press the hand", root).AddComponent<ClickOneTime>();
-        var holder = UiBuild.Node(root, "HandHolder", Centre, HandHome, new Vector2(10, 10));
-        var hand = UiBuild.Node(holder, "Hand", Centre, Vector2.Zero, new Vector2(220, 220));
-        UiBuild.Picture(hand, "ui/hand_carry");
-        var palm = UiBuild.Node(hand, "Palm", Centre, new Vector2(30, -50), new Vector2(10, 10));
-        press.InteractiveItem = hand;
-        press.IsPointerDown = true;
-        press.guideInfo = new GuideInfo { guideType = GuideType.Click, clickTran = hand.Transform };
-
-        var carry = hand.AddComponent<ItemCarry>();
-        carry.InteractiveItem = hand;
-        carry.followStartType = FollowStartType.ClickStart;
-        carry.HandContent = palm.Transform;
-        carry.myTriggerCheck.targetTriggers = props.Vegetables.Select(v => (SceneObject?)v).ToArray();
-        carry.myTriggerCheck.checkPoint = palm.Transform;
-        carry.myTriggerCheck2.targetTriggers = [props.Pot];
-        carry.myTriggerCheck2.checkPoint = palm.Transform;
-        carry.InventoryGO = props.Mouth;
-
-        var again = SceneObject.CreateUi("Press again", root).AddComponent<CallExternalMethod>();
-        again.messageInfo = new MyMessage(root, "Play", nameof(UIInteractiveManager), null);
-        return (steps, hand);
+        return (steps, hand!);
     }
 
     private static Transform Marker(SceneObject parent, string name, Vector2 at)

@@ -127,17 +127,7 @@ public static partial class PlayDemoScene
     private static ParticleSystem SaltGrains(SceneObject shaker)
     {
         var o = UiBuild.Node(shaker, "Grains", Centre, new Vector2(0, -70), Vector2.Zero);
-        var ps = o.AddComponent<ParticleSystem>();
-        ps.Sprite = AssetLibrary.Sprite("fx/twinkle");
-        ps.Looping = false;
-        ps.PlayOnActivation = false;
-        ps.Duration = 0.5f;
-        ps.RateOverTime = 40f;
-        ps.StartLifetime = new FloatRange(0.4f, 0.7f);
-        ps.StartSpeed = new FloatRange(120f, 260f);
-        ps.StartSize = new FloatRange(18f, 32f);
-        ps.Shape = EmitShape.Circle;
-        ps.ShapeRadius = 20f;
+        var ps = Shower(o, "fx/twinkle", 0.5f, new FloatRange(0.4f, 0.7f), new FloatRange(120f, 260f), new FloatRange(18f, 32f), 20f);
         ps.Gravity = new Vector2(0f, -900f);
         return ps;
     }

@@ -49,32 +49,20 @@ public static partial class PlayDemoScene
         props.Seasoning.Hand = shakerSteps.Transform;
     }
 
-    // The shaker works while the finger stays down; pressed again it carries on. Its sequence lies outside the
-    // page, so the page's own sequence does not take its steps.
+    // The shaker works on one bowl after another while the finger stays down.
     private static UIInteractiveManager ShakerSteps(SceneObject canvas, Page3Props props)
-    {
-        var root = UiBuild.Stretch(canvas, "ShakerSteps");
-        var steps = root.AddComponent<UIInteractiveManager>();
-        steps.AutoPlayFirst = false;
-        steps.ShakeWhenDisable2 = false;
-        var shaker = props.Shaker;
-
-        var press = Step<ClickOneTime>(root, "Press the shaker", shaker);
-        press.IsPointerDown = true;
-        press.guideInfo = new GuideInfo { guideType = GuideType.Click, clickTran = shaker.Transform };
-
-        var salt = Step<ItemTrigger>(root, "Shake", shaker);
-        salt.followStartType = FollowStartType.ClickStart;
-        salt.Hand = shaker;
-        salt.animTime = 0.8f;
-        salt.autoCloseToTrigger = true;
-        salt.triggerPosOffset = new System.Numerics.Vector3(0f, 180f, 0f);
-        salt.myTriggerCheck.targetTriggers = props.Bowls.Select(b => (SceneObject?)b).ToArray();
-        salt.myTriggerCheck.checkPoint = shaker.Find("Holes")!.Transform;
-        salt.finishCheckMsg = new MyMessage(props.Seasoning.Object, nameof(ItemDrag2Trigger.FinishCheck), "", null);
-
-        var again = Step<CallExternalMethod>(root, "Press again", shaker);
-        again.messageInfo = new MyMessage(root, "Play", nameof(UIInteractiveManager), null);
-        return steps;
-    }
+        => ToolLoop(canvas, "ShakerSteps", "Press the shaker", root =>
+        {
+            var shaker = props.Shaker;
+            var salt = Step<ItemTrigger>(root, "Shake", shaker);
+            salt.followStartType = FollowStartType.ClickStart;
+            salt.Hand = shaker;
+            salt.animTime = 0.8f;
+            salt.autoCloseToTrigger = true;
+            salt.triggerPosOffset = new System.Numerics.Vector3(0f, 180f, 0f);
+            salt.myTriggerCheck.targetTriggers = props.Bowls.Select(b => (SceneObject?)b).ToArray();
+            salt.myTriggerCheck.checkPoint = shaker.Find("Holes")!.Transform;
+            salt.finishCheckMsg = new MyMessage(props.Seasoning.Object, nameof(ItemDrag2Trigger.FinishCheck), "", null);
+            return shaker;
+        });
 }

@@ -33,29 +33,22 @@ public static partial class PlayDemoScene
         return new WipeProps(root.GetComponent<ViewItemDisplay>()!, drips, sponge, check, hook);
     }
 
-    // The sponge soaks while the finger stays down; lifting it looks for drips left, and a press carries on.
+    // The sponge soaks while the finger stays down; a lifted finger looks for drips left.
     private static UIInteractiveManager SpongeSteps(SceneObject canvas, WipeProps props, SceneObject page)
     {
-        var root = UiBuild.Stretch(canvas, "SpongeSteps");
-        var steps = root.AddComponent<UIInteractiveManager>();
-        steps.AutoPlayFirst = false;
-        steps.ShakeWhenDisable2 = false;
-        var sponge = props.Sponge;
-
-        var press = Step<ClickOneTime>(root, "Press the sponge", sponge);
-        press.IsPointerDown = true;
-        press.guideInfo = new GuideInfo { guideType = GuideType.Click, clickTran = sponge.Transform };
-        var soak = Step<ItemCarry>(root, "Soak", sponge);
-        soak.followStartType = FollowStartType.ClickStart;
-        soak.Hand = sponge;
-        soak.myTriggerCheck.targetTriggers = props.DripList;
-        soak.myTriggerCheck.checkPoint = sponge.Transform;
-        Step<SendMessageOneTime>(root, "Any drips left", props.Check.Object).myMessage =
-            new MyMessage(props.Check.Object, nameof(ItemDrag2Nothing.FinishCheck), nameof(ItemDrag2Nothing), null);
-        var again = Step<CallExternalMethod>(root, "Press again", sponge);
-        again.messageInfo = new MyMessage(root, "Play", nameof(UIInteractiveManager), null);
-
-        props.Hook.BrushDragItem = root.Transform;
+        var steps = ToolLoop(canvas, "SpongeSteps", "Press the sponge", root =>
+        {
+            var sponge = props.Sponge;
+            var soak = Step<ItemCarry>(root, "Soak", sponge);
+            soak.followStartType = FollowStartType.ClickStart;
+            soak.Hand = sponge;
+            soak.myTriggerCheck.targetTriggers = props.DripList;
+            soak.myTriggerCheck.checkPoint = sponge.Transform;
+            Step<SendMessageOneTime>(root, "Any drips left", props.Check.Object).myMessage =
+                new MyMessage(props.Check.Object, nameof(ItemDrag2Nothing.FinishCheck), nameof(ItemDrag2Nothing), null);
+            return sponge;
+        });
+        props.Hook.BrushDragItem = steps.Transform;
         props.Hook.StartBtn = page.Transform;
         return steps;
     }

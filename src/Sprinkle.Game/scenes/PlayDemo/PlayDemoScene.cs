@@ -107,23 +107,30 @@ public static partial class PlayDemoScene
         UiBuild.Picture(bowl, "food/soup").RaycastTarget = false;
         MyUGUI.FadeImmediate(bowl, 0f);
         var puff = UiBuild.Node(spot, "Smoke", Centre, Vector2.Zero, Vector2.Zero);
-        var ps = puff.AddComponent<ParticleSystem>();
-        ps.Sprite = AssetLibrary.Sprite("fx/smoke");
-        ps.Looping = false;
-        ps.PlayOnActivation = false;
-        ps.Duration = 0.4f;
-        ps.RateOverTime = 40f;
-        ps.StartLifetime = new FloatRange(0.7f, 1.2f);
-        ps.StartSpeed = new FloatRange(60f, 180f);
-        ps.StartSize = new FloatRange(90f, 170f);
+        var ps = Shower(puff, "fx/smoke", 0.4f, new FloatRange(0.7f, 1.2f), new FloatRange(60f, 180f), new FloatRange(90f, 170f), 60f);
         ps.StartRotation = new FloatRange(0f, 360f);
-        ps.Shape = EmitShape.Circle;
-        ps.ShapeRadius = 60f;
         ps.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
         var smoke = spot.AddComponent<DisplayWithSmoke>();
         smoke.targetTran = bowl.Transform;
         smoke.smokeParticle = ps;
         return smoke;
+    }
+
+    /// <summary>A short shower of particles (40 a second) that waits to be played.</summary>
+    private static ParticleSystem Shower(SceneObject o, string sprite, float seconds, FloatRange lifetime, FloatRange speed, FloatRange size, float radius)
+    {
+        var ps = o.AddComponent<ParticleSystem>();
+        ps.Sprite = AssetLibrary.Sprite(sprite);
+        ps.Looping = false;
+        ps.PlayOnActivation = false;
+        ps.Duration = seconds;
+        ps.RateOverTime = 40f;
+        ps.StartLifetime = lifetime;
+        ps.StartSpeed = speed;
+        ps.StartSize = size;
+        ps.Shape = EmitShape.Circle;
+        ps.ShapeRadius = radius;
+        return ps;
     }
 
     // A tomato on the board: its whole look and its sliced look, the knife's cut, and a walk into the pot.

@@ -4,7 +4,8 @@ namespace Sprinkle.Game;
 
 /// <summary>
 /// The colouring page over the studio: the button opens it on the first top, a tap on another top changes the
-/// picture, each picture coloured in is praised, and the tick puts the page away.
+/// picture, each picture coloured in is praised, the camera puts a picture of the page on the photo card, and the
+/// tick puts the page away.
 /// </summary>
 public class ColouringPage : Behaviour
 {
@@ -15,6 +16,8 @@ public class ColouringPage : Behaviour
     public ViewItemDisplay? page;
     public Button? openBtn;
     public Button? doneBtn;
+    public Button? snapBtn;
+    public ScreenShotShowBtn? snapper;
     public bool isOpen;
     public int coloured;
 
@@ -22,6 +25,7 @@ public class ColouringPage : Behaviour
     {
         openBtn?.OnClick.AddListener(Open);
         doneBtn?.OnClick.AddListener(Done);
+        snapBtn?.OnClick.AddListener(Snap);
         if (creater is null) return;
         creater.completionEvent.AddListener(Praise);
         creater.finEvent.AddListener(Close);
@@ -41,6 +45,14 @@ public class ColouringPage : Behaviour
     public void Done()
     {
         if (isOpen) creater?.Finish();
+    }
+
+    /// <summary>The photo card comes up with a picture of the page; the photo view is made for it when the scene has none yet.</summary>
+    public void Snap()
+    {
+        if (!isOpen || snapper is null) return;
+        PhotoViewTemplate.Ensure(Host);
+        snapper.ShowScreenShot();
     }
 
     private void Close()

@@ -14,7 +14,8 @@ public static partial class StudioDemoScene
 
     /// <summary>
     /// The colouring page, opened by the palette button: the studio's tops, found by scanning the wardrobe, as
-    /// grey pictures the child colours in by rubbing the brush over them; the column on the left changes the top.
+    /// grey pictures the child colours in by rubbing the brush over them; the column on the left changes the top,
+    /// and the camera takes a picture of the page.
     /// </summary>
     private static ColouringPage BuildColouringPage(SceneObject root, SceneObject builder)
     {
@@ -58,6 +59,9 @@ public static partial class StudioDemoScene
         creater.dragItemParent = crayon.Transform;
 
         var done = SceneKit.PictureButton(card, "DoneBtn", "ui/button_ok", new Vector2(1f, 0f), new Vector2(-130, 130), new Vector2(170, 170)).WithClickSound();
+        // A picture of the colouring, straight onto the photo card.
+        var snap = SceneKit.PictureButton(card, "SnapBtn", "ui/button_photo", new Vector2(1f, 1f), new Vector2(-120, -120), new Vector2(150, 150));
+        var snapper = snap.Object.AddComponent<ScreenShotShowBtn>();
         var view = page.AddComponent<ViewItemDisplay>();
         view.displayAnimType = DisplayAnimType.Fade;
         view.ChangeGOActive = true;
@@ -67,6 +71,8 @@ public static partial class StudioDemoScene
         control.page = view;
         control.openBtn = open;
         control.doneBtn = done;
+        control.snapBtn = snap;
+        control.snapper = snapper;
         return control;
     }
 

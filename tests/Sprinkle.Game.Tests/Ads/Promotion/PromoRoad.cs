@@ -55,6 +55,8 @@ internal sealed class PromoRoad : IDisposable
         _road.ArriveAt(MapScene.Name);
     }
 
+    public void ArriveAt(string scene) => _road.ArriveAt(scene);
+
     public bool Logged(string text) => Host.Recorder.Contains(text);
 
     public IReadOnlyList<RecordedRequest> To(string path) => Fake.RequestsTo(path);

@@ -12,7 +12,15 @@ public class Level1PlaythroughTests
         AudioRecorder.Install(host);
         var pointer = SyntheticPointer.Install(host);
         GameSetup.Register(host);
-        var player = new Level1Player(host, pointer, () => host.Step());
+        // Before the sauce is stirred: the chopped garlic has slid off its board and lies in the pan.
+        var garlicInPan = -1;
+        var garlicOnBoard = -1;
+        var player = new Level1Player(host, pointer, () => host.Step(), part =>
+        {
+            if (part != 3) return;
+            garlicInPan = SceneObject.FindByPath("Canvas/View/Part3_Frying/Pan/Garlic")!.Children.Count;
+            garlicOnBoard = SceneObject.FindByPath("Canvas/View/Part3_Frying/GarlicFly/Slot/Item/Pieces")!.Children.Count;
+        });
         host.Scenes.LoadScene(MapScene.Name);
         player.Frames(3);
 
@@ -27,6 +35,9 @@ public class Level1PlaythroughTests
         var victory = VictoryView.Instance!;
         player.Until(() => victory.Object.GetComponent<ViewDisplay>() is { } v && v.isShowing, 15f, "the victory view");
         Assert.Equal(Enumerable.Range(1, 9), player.Started);
+        Assert.Equal((4, 0), (garlicInPan, garlicOnBoard));
+        // The sauce's stir covered it.
+        Assert.Equal(0f, SceneObject.FindByPath("Canvas/View/Part3_Frying/Pan/Garlic")!.GetComponent<CanvasGroup>()!.Alpha, 2);
         Assert.True(PlayerSaveData.GetPassedLevel() >= Level1Scene.LevelIndex, "level 1 reads as passed on the map");
         Assert.Equal(passedOnTheMap, PlayerSaveData.GetPassedLevel());
         player.StepSeconds(2f);

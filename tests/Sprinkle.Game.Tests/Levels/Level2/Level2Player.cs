@@ -100,6 +100,13 @@ internal sealed class Level2Player
             }
             _hands.Stir(docked.rotatingTouchControl!);
         }
+        var wrench = SceneObject.FindByName("Wrench")!.GetComponent<DragItem>()!;
+        var nut = SceneObject.FindFirst<BanShouLuoSiAnim>()!;
+        _hands.Until(() => wrench.isActive && !wrench.isInAction && !wrench.isBackHomeAniming, 10f, "the wrench");
+        _hands.Drag(wrench.Transform, nut.Transform);
+        _hands.StepSeconds(0.8f);
+        _moment?.Invoke(32);
+        _hands.Stir(nut.rotatingTouchControl!);
         Shown(p.switchBtn!, "the machine's switch");
         _hands.Tap(p.switchBtn!);
         _hands.StepSeconds(1.2f);

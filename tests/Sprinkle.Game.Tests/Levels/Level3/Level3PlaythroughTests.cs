@@ -8,17 +8,9 @@ public class Level3PlaythroughTests
     [Fact]
     public void ALevelThreePlaythroughFromTheMapReachesVictoryWithTheDecoratedRiceBallsKept()
     {
-        using var host = new HeadlessHost(step: Level1.Level1Player.Step);
-        AudioRecorder.Install(host);
-        var pointer = SyntheticPointer.Install(host);
-        GameSetup.Register(host);
-        var player = new Level3Player(host, pointer, () => host.Step());
-        var hands = player.Watch.Hands;
-        player.Watch.FromMap(host, Level3Scene.LevelIndex, Level3Scene.Name);
-        player.PlayLevel();
-
-        var victory = VictoryView.Instance!;
-        hands.Until(() => victory.Object.GetComponent<ViewDisplay>() is { isShowing: true }, 15f, "the victory view");
+        using var run = new LevelPlaythrough();
+        var player = new Level3Player(run.Host, run.Pointer, () => run.Host.Step());
+        var victory = run.ToVictory(player.Watch, Level3Scene.LevelIndex, Level3Scene.Name, player.PlayLevel);
         Assert.Equal([1, 2, 3, 4, 5], player.Watch.Started);
 
         // Each ball's look is kept, and both copies on the plate show exactly it.
@@ -34,11 +26,6 @@ public class Level3PlaythroughTests
                 Assert.Equal([colour, decoration], copy.displayItems.Where(t => t!.Object.ActiveSelf).Select(t => t!.Object.Name));
         }
 
-        hands.StepSeconds(2f);
-        hands.Tap(victory.nextBtn!);
-        hands.Until(() => host.Scenes.ActiveScene.Name == MapScene.Name, 10f, "the map again");
-        hands.StepSeconds(1f);
-        Assert.Empty(host.Recorder.At(LogLevel.Error));
-        Assert.DoesNotContain(host.Recorder.At(LogLevel.Warning), l => l.StartsWith(LevelWiring.Prefix, StringComparison.Ordinal));
+        run.BackToMap(player.Watch, victory);
     }
 }

@@ -7,7 +7,8 @@ namespace Sprinkle.Game.Tests.Play.PlayDemo;
 
 public class FridgePageTests
 {
-    internal static (PlayScene S, PlayDemoScript Script) Start(bool liftBetween = false, bool stopAtHand = false, bool stopAfterFridge = true)
+    internal static (PlayScene S, PlayDemoScript Script) Start(bool liftBetween = false, bool stopAtHand = false, bool stopAfterFridge = true,
+        bool liftWhileCarrying = false)
     {
         var s = new PlayScene();
         PlayDemoScene.Register(s.Host);
@@ -18,16 +19,18 @@ public class FridgePageTests
             LiftBetween = liftBetween,
             StopAtHand = stopAtHand,
             StopAfterFridge = stopAfterFridge,
+            LiftWhileCarrying = liftWhileCarrying,
         };
         return (s, script);
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheVegetablesGoFromTheOpenFridgeIntoThePotAndThePageEndsWithHearts(bool liftBetween)
+    [InlineData(false, false)]
+    [InlineData(true, false)]    // the finger lifted after each vegetable, the hand pressed again
+    [InlineData(false, true)]    // lifted while carrying: the vegetable goes back to the fridge and is taken again
+    public void TheVegetablesGoFromTheOpenFridgeIntoThePotAndThePageEndsWithHearts(bool liftBetween, bool liftWhileCarrying)
     {
-        var (s, script) = Start(liftBetween);
+        var (s, script) = Start(liftBetween, liftWhileCarrying: liftWhileCarrying);
         using var _ = s;
         script.Play();
 
@@ -50,6 +53,7 @@ public class FridgePageTests
         script.PlayFirstPage();
         Assert.Equal(0f, PlayDemoScript.Find("Page1").GetComponent<CanvasGroup>()!.Alpha, 3);
         Assert.Equal(1f, PlayDemoScript.Find("Page2").GetComponent<CanvasGroup>()!.Alpha, 3);
+        Assert.InRange(script.TurnGap, 0.75f, 0.85f);   // the next page plays 0.8 s after the turn
         Assert.Equal(1f, PlayDemoScript.Find("Shut").GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(0f, PlayDemoScript.Find("Open").GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal("Open the fridge", PlayDemoScript.Steps2.CurrentItem!.Name);

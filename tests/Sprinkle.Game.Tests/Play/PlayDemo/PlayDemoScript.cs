@@ -19,6 +19,12 @@ internal sealed class PlayDemoScript : DemoScript
 
     public bool LiftBetween { get; init; }
 
+    /// <summary>Lift the finger once while the first vegetable is in the hand, then press the hand again.</summary>
+    public bool LiftWhileCarrying { get; init; }
+
+    /// <summary>Seconds from the first page's end until the second page's sequence plays.</summary>
+    public float TurnGap { get; private set; }
+
     /// <summary>Stop once the hand is pressed and the fridge stands open, before anything is carried.</summary>
     public bool StopAtHand { get; init; }
 
@@ -113,7 +119,7 @@ internal sealed class PlayDemoScript : DemoScript
         DragPointTo("Spoon", "Tip", Ui(Find("Bowl2").Find("Taste")!));
         Run(0.3f);
         Shot("14-taste");
-        Run(0.8f);
+        Run(2f);   // held in the soup, the spoon tastes again after each hand-back
         Pointer.Up();
         Run(0.5f);
     }
@@ -135,7 +141,9 @@ internal sealed class PlayDemoScript : DemoScript
         Pointer.Up();
         Until(() => Steps1.isFinish, 20f, "the first page ends");
         var page2 = Find("Page2").GetComponent<ViewItemDisplay>()!;
-        Until(() => page2.isShowing && Steps2.isPlaying, 3f, "the second page shows");
+        var frames = 0;
+        Until(() => { frames++; return page2.isShowing && Steps2.isPlaying; }, 3f, "the second page shows");
+        TurnGap = (frames - 1) * Step;
         Until(() => !page2.isAnimPlaying, 3f, "the second page stands");
         Shot("7-fridge");
     }
@@ -163,7 +171,21 @@ internal sealed class PlayDemoScript : DemoScript
             }
             DragPalmTo(Ui(Find("Vegetable" + i)));
             Run(0.2f);
-            if (i == 2) Shot("8-carry");
+            if (LiftWhileCarrying && i == PlayDemoScene.VegetablesInFridge.Length)
+            {
+                DragPalmTo(pot + new Vector2(-300, 100));
+                Pointer.Up();
+                Run(0.7f);                                   // the vegetable glides back onto its shelf
+                Pointer.Down(Pointer.ScreenPointOf(Find("Hand")));
+                Run(0.2f);
+                DragPalmTo(Ui(Find("Vegetable" + i)));
+                Run(0.2f);
+            }
+            if (i == 2)
+            {
+                Run(0.5f);                                   // the mouth has closed after the last one; it opens again
+                Shot("8-carry");
+            }
             DragPalmTo(pot + new Vector2(0, 40 * i));
             Run(0.7f);
         }

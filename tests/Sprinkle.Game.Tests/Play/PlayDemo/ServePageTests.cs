@@ -32,8 +32,8 @@ public class ServePageTests
         Assert.Equal(Vector3.Zero, PlayDemoScript.Find("Shaker").Transform.LocalPosition);
         Assert.True(PlayDemoScript.Steps3.isFinish);
         Assert.Equal(3, s.Plays("xiaochenggong"));
-        // The spoon tastes and stays a toy: it never runs out of targets.
-        Assert.True(s.Plays(TasteAnim.Sound) >= 1);
+        // The spoon tastes and stays a toy: it never runs out of targets, so held in the soup it tastes again.
+        Assert.True(s.Plays(TasteAnim.Sound) >= 2, "tasted " + s.Plays(TasteAnim.Sound) + " times");
         var spoon = PlayDemoScript.Find("Spoon").GetComponent<DragItem>()!;
         Assert.True(spoon.isActive && !spoon.isFinish);
         Assert.DoesNotContain(s.Log.At(LogLevel.Error), l => !l.Contains("Particle/"));

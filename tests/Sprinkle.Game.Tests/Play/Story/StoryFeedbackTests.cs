@@ -127,6 +127,11 @@ public class StoryFeedbackTests
         Assert.Equal(0f, black.Color.A, 0.01f);
         Assert.Equal(0, SceneObject.FindFirst<CookieTapGame>()!.score);
         Assert.False(SceneObject.FindFirst<ComicShow>()!.Object.GetComponent<ViewItemDisplay>()?.isShowing ?? false);
+
+        // The faded-out black lets every tap through: the story plays once more to its end.
+        Script(game, leave: true).Play();
+        Assert.Equal(StoryDemoScript.Taps, SceneObject.FindFirst<CookieTapGame>()!.score);
+        Assert.True(game.Host.StepUntil(() => game.ActiveScene == MapScene.Name, 2000));
     }
 
     [Fact]

@@ -12,6 +12,9 @@ namespace Sprinkle.Game;
 public static class SettingsMenuTemplate
 {
     public const string RootName = "SettingsMenu";
+    /// <summary>The menu's buttons (gear and items) as one group of <see cref="ButtonGroupLock"/>.</summary>
+    public const string GroupName = "SettingsMenu";
+    public const string RunHolderName = "GameSceneRunManager";
     public const int SortingOrder = 400;
     public const float Space = 160f;
     public static readonly Vector2 Corner = new(-110, -110);
@@ -27,6 +30,7 @@ public static class SettingsMenuTemplate
         var root = UiBuild.Canvas(RootName, SortingOrder, topCanvas);
         UiBuild.Rect(root).StretchToParent();
         root.AddComponent<BackBtnAction>();
+        EnsureRunHolder();
 
         var corner = UiBuild.Node(root, "Corner", new Vector2(1f, 1f), Corner, ButtonSize);
         corner.AddComponent<UIMargin>().direction = Direction.Right;
@@ -71,7 +75,19 @@ public static class SettingsMenuTemplate
     }
 
     private static Button Round(SceneObject menu, string name, string key, Vector2 size)
-        => SceneKit.PictureButton(menu, name, key, SceneKit.Centre, Vector2.Zero, size);
+    {
+        var button = SceneKit.PictureButton(menu, name, key, SceneKit.Centre, Vector2.Zero, size);
+        button.Object.AddComponent<ButtonGroupLock>().groupName = GroupName;
+        return button;
+    }
+
+    /// <summary>The back key's run-wide flag has one holder for the whole run: made by the first screen with a
+    /// back key, kept across every later change of scene.</summary>
+    private static void EnsureRunHolder()
+    {
+        if (SceneObject.FindFirst<GameSceneRunManager>() is not null) return;
+        new SceneObject(RunHolderName).AddComponent<GameSceneRunManager>();
+    }
 
     private static Button Item(SceneObject menu, string name, string key, int openIndex)
     {

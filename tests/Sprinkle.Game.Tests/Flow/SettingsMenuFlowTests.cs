@@ -149,6 +149,24 @@ public class SettingsMenuFlowTests
     }
 
     [Fact]
+    public void TheMenuGroupHoldsOnlyTheLiveScreensButtonsAndTheBackKeyKeepsOneHolderForTheRun()
+    {
+        using var game = new GameFlow();
+        foreach (var scene in new[] { StartScene.Name, MapScene.Name, PlayDemoScene.Name, MapScene.Name })
+        {
+            game.Open(scene);
+            game.Host.Step();
+
+            var holders = SceneObject.FindAll<GameSceneRunManager>();
+            Assert.Single(holders);
+            Assert.True(holders[0].Object.IsPersistent);
+            var group = ButtonGroupLock.BtnDic[SettingsMenuTemplate.GroupName];
+            var buttons = GameFlow.Find(Menu).GetComponentsInChildren<Button>(includeInactive: true).Select(b => b.Object);
+            Assert.Equal(buttons.OrderBy(o => o.Name), group.OrderBy(o => o.Name));
+        }
+    }
+
+    [Fact]
     public void AfterALanguageChangeTheStartButtonStillLeadsToTheMap()
     {
         using var game = new GameFlow();

@@ -181,25 +181,8 @@ internal sealed class StudioDemoScript
     /// upper rows when <paramref name="rows"/> is given.</summary>
     public void ColourIn(string top, int rows = int.MaxValue)
     {
-        var tool = Find(Page + "/Crayon");
-        var tip = tool.Find("Tip")!;
-        var item = Top(top);
-        var grip = _pointer.ScreenPointOf(tool) - _pointer.ScreenPointOf(tip);
-        var view = ViewSpace.Of(_host);
-        Vector2 FingerAt(float x, float y) => view.WorldToScreen(item.Transform.TransformPoint(new Vector3(x, y, 0f))) + grip;
-        _pointer.Down(_pointer.ScreenPointOf(tool));
-        Run(0.1f);
-        var row = 0;
-        for (var y = 150f; y >= -160f && row < rows; y -= 30f, row++)
-        {
-            var (from, to) = row % 2 == 0 ? (-165f, 165f) : (165f, -165f);
-            _pointer.DragTo(FingerAt(from, y), 3);
-            _pointer.DragTo(FingerAt(to, y), 14);
-            Drain();
-            Run(0.05f);
-        }
-        _pointer.Up();
-        Drain();
+        var pass = new StudioVisitScript.BrushPass(165f, 150f, -160f, 30f, 14, 0.05f, rows);
+        StudioVisitScript.BrushRows(_host, _pointer, Find(Page + "/Crayon"), Top(top), Run, Drain, pass);
         Run(0.5f);
     }
 

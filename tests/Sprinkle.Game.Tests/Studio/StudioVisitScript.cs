@@ -106,6 +106,13 @@ internal sealed class StudioVisitScript
 
     /// <summary>Holds the brush and sweeps its tip in rows across a 220 x 220 make-up picture, then lets go.</summary>
     public static void BrushRows(GameHost host, SyntheticPointer pointer, SceneObject tool, SceneObject item, Action<float> run, Action drain, Action<int>? afterRow = null)
+        => BrushRows(host, pointer, tool, item, run, drain, new BrushPass(110f, 100f, -100f, 22f, 12, 0.2f), afterRow);
+
+    /// <summary>How a brush sweeps a picture: rows ±<paramref name="HalfWidth"/> wide from <paramref name="Top"/>
+    /// down to <paramref name="Bottom"/> (item units), <paramref name="Step"/> apart, at most <paramref name="Rows"/> of them.</summary>
+    public readonly record struct BrushPass(float HalfWidth, float Top, float Bottom, float Step, int Moves, float Rest, int Rows = int.MaxValue);
+
+    public static void BrushRows(GameHost host, SyntheticPointer pointer, SceneObject tool, SceneObject item, Action<float> run, Action drain, BrushPass pass, Action<int>? afterRow = null)
     {
         var tip = tool.Find("Tip")!;
         var grip = pointer.ScreenPointOf(tool) - pointer.ScreenPointOf(tip);
@@ -115,13 +122,13 @@ internal sealed class StudioVisitScript
         pointer.Down(pointer.ScreenPointOf(tool));
         run(0.1f);
         var row = 0;
-        for (var y = 100f; y >= -100f; y -= 22f, row++)
+        for (var y = pass.Top; y >= pass.Bottom && row < pass.Rows; y -= pass.Step, row++)
         {
-            var (from, to) = row % 2 == 0 ? (-110f, 110f) : (110f, -110f);
+            var (from, to) = row % 2 == 0 ? (-pass.HalfWidth, pass.HalfWidth) : (pass.HalfWidth, -pass.HalfWidth);
             pointer.DragTo(FingerAt(from, y), 3);
-            pointer.DragTo(FingerAt(to, y), 12);
+            pointer.DragTo(FingerAt(to, y), pass.Moves);
             drain();
-            run(0.2f);
+            run(pass.Rest);
             afterRow?.Invoke(row);
         }
         pointer.Up();

@@ -19,6 +19,8 @@ public static partial class StoryDemoScene
 
         var page = UiBuild.Node(host, "Play", Centre, Vector2.Zero, Canvas.ReferenceResolution);
         page.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
+        // On a notched landscape phone the corner timer and cookie jar step in from the notch.
+        page.AddComponent<LiuHaiSuoJin>();
         var ribbon = UiBuild.Node(page, "Title", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1000, 150));
         UiBuild.Decor(ribbon, "ui/ribbon");
         var title = UiBuild.Node(ribbon, "Label", Centre, new Vector2(0, -14), new Vector2(900, 90));
@@ -44,9 +46,11 @@ public static partial class StoryDemoScene
         var cookie = SceneKit.PictureButton(page, "Cookie", "food/biscuit", Centre, new Vector2(0, -60), new Vector2(240, 240));
         (game.gamePage, game.cookie, game.countTxt, game.timer, game.effect) = (page.Transform, cookie, countTxt, timer, effect);
         game.guideRings = GuideRings(cookie.Object);
+        cookie.Object.AddComponent<GuideClickPos>();
 
         var results = UiBuild.Node(host, "Results", Centre, Vector2.Zero, Canvas.ReferenceResolution);
         results.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
+        results.AddComponent<VictoryViewCtrl>();
         var board = UiBuild.Node(results, "Board", Centre, new Vector2(0, -20), new Vector2(1100, 900));
         UiBuild.Decor(board, "ui/panel");
         var heading = UiBuild.Node(board, "Heading", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(1000, 110));

@@ -27,27 +27,38 @@ public class StoryPraise : Behaviour
     public int stars;
     public int praised;
 
+    // Each page is praised once: a second finish of the same page (a double tap on its last button) must not
+    // count its stars again nor start the next page twice.
+    private bool FirstTime(string page) => LimitOnceExec.Instance.IsUsable(page, this);
+
     public void ComicDone()
     {
+        if (!FirstTime("comic")) return;
         Praise(1);
         afterComic.SendMessage();
     }
 
-    public void DialogueDone() => Praise(2);
+    public void DialogueDone()
+    {
+        if (FirstTime("dialogue")) Praise(2);
+    }
 
     /// <summary>The cookie chase waits until the praise has been seen.</summary>
     public void SlidesDone()
     {
+        if (!FirstTime("slides")) return;
         Praise(3);
         Invoke(nameof(SendAfterSlides), SlidesPause);
     }
 
     public void SendAfterSlides() => afterSlides.SendMessage();
 
-    /// <summary>The results: a win earns three more stars.</summary>
+    /// <summary>The results: a win earns three more stars and is recorded as a victory.</summary>
     public void Results(bool won)
     {
-        if (won) Praise(3);
+        if (!won || !FirstTime("win")) return;
+        Praise(3);
+        VictoryViewCtrl.Instance?.Show();
     }
 
     public void Praise(int starCount)

@@ -2,7 +2,8 @@ using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
 
-// The sequence of the third page: serve with the ladle, season with the shaker, then the spoon is free to taste.
+// The sequence of the third page: serve with the ladle, wipe the drips, season with the shaker, then the spoon is
+// free to taste.
 public static partial class PlayDemoScene
 {
     private static void Steps3(SceneObject canvas, SceneObject page, Page3Props props)

@@ -71,11 +71,11 @@ public static partial class MapScene
         Thing(layer, "House", "map/house", new Vector2(150, 120), 260f);
         Thing(layer, "Castle", "map/castle", new Vector2(3650, 150), 330f);
         Rainbow(layer, new Vector2(2080, 280), 280f);
-        Thing(layer, "Tree1", "map/tree", new Vector2(720, -330), 210f);
-        Thing(layer, "Tree2", "map/tree", new Vector2(1480, 300), 190f);
-        Thing(layer, "Tree3", "map/tree", new Vector2(2250, -330), 220f);
-        Thing(layer, "Tree4", "map/tree", new Vector2(2950, 270), 190f);
-        Thing(layer, "Tree5", "map/tree", new Vector2(3600, -360), 200f);
+        var leaves = BuildLeafShelf(layer);
+        var trees = new (Vector2 At, float Size)[] { (new(720, -330), 210f), (new(1480, 300), 190f), (new(2250, -330), 220f), (new(2950, 270), 190f), (new(3600, -360), 200f) };
+        for (var i = 0; i < trees.Length; i++)
+            MakeTreeAlive(Thing(layer, "Tree" + (i + 1), "map/tree", trees[i].At, trees[i].Size), leaves, i);
+        BuildSun(layer);
         var flowers = new (string Key, Vector2 At)[]
         {
             ("map/flower", new(120, -330)), ("map/tulip", new(560, 40)), ("map/flower", new(900, -120)),
@@ -89,6 +89,8 @@ public static partial class MapScene
             UiBuild.Rect(f).Pivot = new Vector2(0.5f, 0f);
             SceneKit.Swing(f, 7f, 1.1f + 0.1f * (i % 4));
         }
+        BuildLadybug(layer);
+        BuildButterfly(layer);
     }
 
     // The rainbow picture is one quarter of an arch; it and its mirror image make the whole bow.

@@ -69,6 +69,7 @@ public static partial class MapScene
         MapPlayroom.Build(content);
         var player = BuildPlayerMark(marks[last]!);
 
+        BuildSky(canvas);
         var hud = BuildHud(canvas);
         BuildScrollCues(canvas, scroll);
         MapStudioCorner.Build(canvas);

@@ -90,6 +90,7 @@ public class MapPlayroomTests
         }
         Assert.True(OnScreen(game, door));
         Assert.False(SceneObject.FindFirst<MapSceneTemplate>()!.IsLevelChosen);
+        game.Host.StepSeconds(2.5f);
 
         game.Tap(door);
         Assert.True(game.Host.StepUntil(() => game.ActiveScene == StoryDemoScene.Name, 64 * 8));
@@ -107,7 +108,8 @@ public class MapPlayroomTests
         var scroll = SceneObject.FindFirst<MapScrollCue>()!.scroll!;
         scroll.Content!.AnchoredPosition = new Vector2(-(MapScene.ContentWidth - Canvas.ReferenceResolution.X), 0f);
         scroll.StopMovement();
-        game.Host.Step();
+        // The doors pop into their places the first time the playroom shows.
+        game.Host.StepSeconds(2.5f);
     }
 
     private static bool OnScreen(GameFlow game, SceneObject o)

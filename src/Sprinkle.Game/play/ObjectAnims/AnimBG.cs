@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sprinkle.Engine;
 
 namespace Sprinkle.Game;
@@ -10,10 +11,16 @@ public class AnimBG : Behaviour
     public Transform? endPos;
     public float moveTime = 5f;
 
+    // One move tween per item, replayed for every crossing, so the stream allocates nothing once it flows.
+    [NonSerialized] private Tweener<Vector3>?[] _moves = Array.Empty<Tweener<Vector3>?>();
+    [NonSerialized] private Action?[] _onArrive = Array.Empty<Action?>();
+
     protected override void OnStart()
     {
         foreach (var item in items)
             if (item.IsAlive()) item.Object.SetActive(false);
+        _moves = new Tweener<Vector3>?[items.Length];
+        _onArrive = new Action?[items.Length];
         for (var i = 0; i < items.Length; i++) ItemPlay(i, moveTime / items.Length * i);
     }
 
@@ -27,6 +34,14 @@ public class AnimBG : Behaviour
         if (!item.IsAlive() || !startPos.IsAlive() || !endPos.IsAlive()) return;
         item.Object.SetActive(true);
         item.Position = startPos!.Position;
-        item.MoveTo(endPos!.Position, moveTime).SetEase(Ease.Linear).SetDelay(delay).OnComplete(() => ItemPlay(i, 0f));
+        if (i < _moves.Length && _moves[i] is { } move && ReferenceEquals(move.Target, item))
+        {
+            move.Replay(endPos!.Position, moveTime, delay);
+            return;
+        }
+        var tween = item.MoveTo(endPos!.Position, moveTime).SetEase(Ease.Linear).SetDelay(delay);
+        if (i >= _moves.Length) return;
+        var index = i;
+        _moves[i] = tween.OnComplete(_onArrive[i] ??= () => ItemPlay(index, 0f));
     }
 }

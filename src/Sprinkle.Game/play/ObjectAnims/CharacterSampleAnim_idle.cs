@@ -15,8 +15,11 @@ public class CharacterSampleAnim_idle : Behaviour
     public float origionY;
     public bool autoStart = true;
 
-    private Tween? _move;
-    private Tween? _scale;
+    // Every leg runs on the same two tweens, so breathing allocates nothing once it has begun.
+    private Tweener<float>? _move;
+    private Tweener<Vector3>? _scale;
+    private bool _growing;
+    private Action? _onLeg;
 
     protected override void OnStart()
     {
@@ -28,20 +31,28 @@ public class CharacterSampleAnim_idle : Behaviour
 
     public void PlayAnim() => Scale1();
 
-    public void Scale1() => Leg(sizeMax, Scale2);
+    public void Scale1() => Leg(grow: true);
 
-    public void Scale2() => Leg(sizeMin, Scale1);
+    public void Scale2() => Leg(grow: false);
 
-    private void Leg(float size, Action next)
+    private void Leg(bool grow)
     {
         if (!this.IsAlive()) return;
+        _growing = grow;
+        var size = grow ? sizeMax : sizeMin;
         var t = Host.Random.Range(timeMin, timeMax);
         var y = origionY + height * 0.5f * (size - 1f);
-        _move?.Kill();
-        _scale?.Kill();
+        if (_move is not null && _scale is not null)
+        {
+            _move.Replay(y, t);
+            _scale.Replay(new Vector3(size), t);
+            return;
+        }
         _move = Transform is RectTransform rect
             ? rect.AnchorY(y, t).SetEase(Ease.Linear)
             : Transform.LocalMoveY(y, t).SetEase(Ease.Linear);
-        _scale = Transform.ScaleTo(new Vector3(size), t).SetEase(Ease.Linear).OnComplete(next);
+        _scale = Transform.ScaleTo(new Vector3(size), t).SetEase(Ease.Linear).OnComplete(_onLeg ??= NextLeg);
     }
+
+    private void NextLeg() => Leg(!_growing);
 }

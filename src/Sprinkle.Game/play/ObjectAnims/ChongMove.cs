@@ -103,28 +103,52 @@ public class ChongMove : Behaviour
         MyPlaySound.Play(KilledSound);
     }
 
-    public void FlowTop() => VerticalLeg(startY, rotateTop, FlowDown);
+    public void FlowTop() => VerticalLeg(top: true);
 
-    public void FlowDown() => VerticalLeg(endY, rotateDown, FlowTop);
+    public void FlowDown() => VerticalLeg(top: false);
 
-    public void FlowLeft() => HorizontalLeg(startX, rotateLeft, FlowRight);
+    public void FlowLeft() => HorizontalLeg(left: true);
 
-    public void FlowRight() => HorizontalLeg(endX, rotateRight, FlowLeft);
+    public void FlowRight() => HorizontalLeg(left: false);
 
-    private void VerticalLeg(float y, Vector3 facing, Action next)
+    // Each axis runs all its legs on one move tween and one turn tween, so crawling allocates nothing once begun.
+    private Tweener<float>? _vertical;
+    private Tweener<float>? _horizontal;
+    private Tweener<Quaternion>? _turn;
+    private bool _top;
+    private bool _left;
+    private Action? _onVertical;
+    private Action? _onHorizontal;
+
+    private void VerticalLeg(bool top)
     {
         if (!this.IsAlive()) return;
-        if (ChangeLookAtTop) Transform.LocalRotateTo(facing, TurnTime);
+        _top = top;
+        if (ChangeLookAtTop) Turn(top ? rotateTop : rotateDown);
+        var y = top ? startY : endY;
         tweener1?.Kill();
-        tweener1 = Transform.LocalMoveY(y, LegTime()).SetEase(Ease.Linear).OnComplete(next);
+        if (_vertical is not null) _vertical.Replay(y, LegTime());
+        else _vertical = Transform.LocalMoveY(y, LegTime()).SetEase(Ease.Linear).OnComplete(_onVertical ??= () => VerticalLeg(!_top));
+        tweener1 = _vertical;
     }
 
-    private void HorizontalLeg(float x, Vector3 facing, Action next)
+    private void HorizontalLeg(bool left)
     {
         if (!this.IsAlive()) return;
-        if (ChangeLookAtLeft) Transform.LocalRotateTo(facing, TurnTime);
+        _left = left;
+        if (ChangeLookAtLeft) Turn(left ? rotateLeft : rotateRight);
+        var x = left ? startX : endX;
         tweener2?.Kill();
-        tweener2 = Transform.LocalMoveX(x, LegTime()).SetEase(Ease.Linear).OnComplete(next);
+        if (_horizontal is not null) _horizontal.Replay(x, LegTime());
+        else _horizontal = Transform.LocalMoveX(x, LegTime()).SetEase(Ease.Linear).OnComplete(_onHorizontal ??= () => HorizontalLeg(!_left));
+        tweener2 = _horizontal;
+    }
+
+    private void Turn(Vector3 facing)
+    {
+        var rotation = EulerMath.ToQuaternion(facing);
+        if (_turn is not null) _turn.Replay(rotation, TurnTime);
+        else _turn = Transform.LocalRotateTo(rotation, TurnTime);
     }
 
     private float LegTime() => Host.Random.Range(timeMin, timeMax);

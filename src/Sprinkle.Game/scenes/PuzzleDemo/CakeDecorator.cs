@@ -13,6 +13,7 @@ public class CakeDecorator : Behaviour
     public const float VictoryDelay = 2.6f;
     public const int KeepsakeSize = 256;
     public const string ShutterSound = "拍照";
+    public const float HintGap = 3f;
 
     public SceneObject[] hideOnPlay = [];
     public ViewItemDisplay[] showOnPlay = [];
@@ -63,7 +64,26 @@ public class CakeDecorator : Behaviour
             if (v.IsAlive()) v.Show();
         // The fruit of the last cake comes back; the tweezers swap it for new fruit.
         toppings?.Load();
-        MyDelayInvoke.Run(IcingDelay, () => icing?.Play());
+        MyDelayInvoke.Run(IcingDelay, () =>
+        {
+            icing?.Play();
+            HintUntilPicked(icing?.dragItem, icing?.Object.GetComponentInChildren<DrawPointAnim>()?.Transform);
+        });
+    }
+
+    /// <summary>The hand slides from a resting tool to where it goes, now and every few seconds, until the tool is
+    /// first picked up.</summary>
+    public void HintUntilPicked(DragItem? tool, Transform? to)
+    {
+        if (!tool.IsAlive() || !to.IsAlive() || tool!.isPickUp || tool.isFinish) return;
+        Guide.Instance?.CreateAt2TranLoop(tool.Transform, to!);
+        var tag = "CakeHint" + tool.Object.Name;
+        MyDelayInvoke.Kill(tag);
+        MyDelayInvoke.Run(HintGap, tag, () =>
+        {
+            if (!tool.IsAlive() || tool.isPickUp || tool.isFinish) return;
+            HintUntilPicked(tool, to);
+        });
     }
 
     public void IcingDone()
@@ -79,6 +99,8 @@ public class CakeDecorator : Behaviour
         MyPlaySound.Play("光魔法");
         tweezersView?.Show();
         tweezers?.Play();
+        var firstSpot = tweezers?.targetTrans is { Count: > 0 } spots ? spots[0] : null;
+        MyDelayInvoke.Run(IcingDelay, () => HintUntilPicked(tweezers, firstSpot));
     }
 
     public void FruitDone()

@@ -45,6 +45,18 @@ public class PuzzleCakePageTests
         Assert.DoesNotContain(game.Host.Recorder.Lines, l => l.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void WhileTheChildWaitsTheHandSlidesFromTheBagEveryFewSecondsAndThePageStillPlaysThrough()
+    {
+        using var game = new GameFlow();
+        game.Open(PuzzleDemoScene.Name);
+        var script = new PuzzleDemoScript(game.Pointer, GameFlow.Step, () => game.Host.Step(), _ => { }) { IdleOnCake = 7f };
+        script.Play();
+        // At the start of the icing and every 3 s after it.
+        Assert.InRange(script.BagHints, 2, 3);
+        Assert.True(SceneObject.FindFirst<CakeDecorator>()!.isKept);
+    }
+
     [Theory]
     [InlineData("White")]
     [InlineData("Pink")]

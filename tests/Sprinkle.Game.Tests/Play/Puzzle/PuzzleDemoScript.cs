@@ -27,6 +27,12 @@ internal sealed class PuzzleDemoScript : DemoScript
     /// <summary>The sparkles running down the cake after the icing, as first seen.</summary>
     public STypeParticleArray? Sparkles { get; private set; }
 
+    /// <summary>Seconds the child waits on the cake page before touching anything.</summary>
+    public float IdleOnCake { get; init; }
+
+    /// <summary>How many times the hand slid from the piping bag while the child waited.</summary>
+    public int BagHints { get; private set; }
+
     /// <summary>Whether the camera button was still hidden until the cream ring was full.</summary>
     public bool CameraAfterCream { get; private set; }
 
@@ -87,6 +93,14 @@ internal sealed class PuzzleDemoScript : DemoScript
         var cake = SceneObject.FindFirst<CakeDecorator>()!;
         var colours = cake.Object.GetComponentInChildren<IcingColourPanel>()!.Object.GetComponent<ViewItemDisplay>()!;
         Until(() => colours.isShowing && !colours.isAnimPlaying, 4f, "the icing colours");
+        var sliding = false;
+        for (var t = 0f; t < IdleOnCake; t += Step)
+        {
+            Frame();
+            var now = Guide.Instance!.isLineGuide;
+            if (now && !sliding) BagHints++;
+            sliding = now;
+        }
         Tap(SceneObject.FindByName("Icing" + IcingColour)!);
         Run(1f);
         Shot("4-cake");

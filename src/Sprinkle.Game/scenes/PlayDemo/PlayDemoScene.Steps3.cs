@@ -34,6 +34,8 @@ public static partial class PlayDemoScene
         away.direction = Direction.Left;
         var drips = props.Wipe.Drips.Object;
         Step<SendMessageOneTime>(chain, "Drips show", drips).myMessage = new MyMessage(drips, nameof(ViewItemDisplay.ShowSelf), nameof(ViewItemDisplay), null);
+        // The sponge points at the drips only once they have popped up to where they lie.
+        Step<DelayOneTime>(chain, "Drips land", drips).delayTime = 0.8f;
         var spongeSteps = SpongeSteps(canvas, props.Wipe, page);
         var wake = Step<SendEventOneTime>(chain, "Wake the sponge", spongeSteps.Object);
         wake.triggerGO = spongeSteps.Object;

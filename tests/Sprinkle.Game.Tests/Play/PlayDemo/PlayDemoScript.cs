@@ -28,6 +28,9 @@ internal sealed class PlayDemoScript : DemoScript
     /// <summary>Whether a hint arrow still showed as the ladle left.</summary>
     public bool ArrowAfterServing { get; private set; }
 
+    /// <summary>Whether the hint arrow pointed at a drip when the sponge was pressed.</summary>
+    public bool ArrowOnADrip { get; private set; }
+
     /// <summary>Stop once the hand is pressed and the fridge stands open, before anything is carried.</summary>
     public bool StopAtHand { get; init; }
 
@@ -94,6 +97,8 @@ internal sealed class PlayDemoScript : DemoScript
         Pointer.Down(Pointer.ScreenPointOf(Find("Sponge")));
         Run(0.2f);
         Shot("12-drips");
+        var arrow = Ui(Guide.Instance!.arrow!.Object);
+        ArrowOnADrip = PlayDemoScene.DripsAt.Any(d => Vector2.Distance(d, arrow) < 5f);
         foreach (var at in PlayDemoScene.DripsAt.OrderBy(p => p.X))
         {
             Pointer.DragToUi(at, 16);

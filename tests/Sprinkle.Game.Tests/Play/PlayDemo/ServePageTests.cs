@@ -20,6 +20,7 @@ public class ServePageTests
         Assert.All(bowls, b => Assert.Equal(2, b.GetComponent<ItemInventory>()!.itemCount));
         Assert.Equal(1, s.Plays("小成功"));
         Assert.False(script.ArrowAfterServing, "the ladle's last arrow still points at a full bowl");
+        Assert.True(script.ArrowOnADrip, "the pressed sponge's arrow points at a drip");
         // Wiped: no drip left, a cheer (the other is the fridge page's), and the sponge back in its holder.
         for (var i = 1; i <= PlayDemoScene.DripsAt.Length; i++) Assert.Null(SceneObject.FindByName("Drip" + i));
         Assert.Equal(2, s.Plays("hecai"));

@@ -6,7 +6,8 @@ namespace Sprinkle.Game;
 // free to taste.
 public static partial class PlayDemoScene
 {
-    private static void Steps3(SceneObject canvas, SceneObject page, Page3Props props)
+    /// <summary>Returns the step that ends the serving's hints; the scene aims it at the hint overlay, built last.</summary>
+    private static SendMessageOneTime Steps3(SceneObject canvas, SceneObject page, Page3Props props)
     {
         var sequencer = page.AddComponent<UIInteractiveManager>();
         sequencer.AutoPlayFirst = false;
@@ -27,6 +28,8 @@ public static partial class PlayDemoScene
         serve.oneTimeFinish = false;
         serve.guideInfo = new GuideInfo { guideType = GuideType.Click, clickTran = ladle.Transform };
         props.Ladle.finishMessage = new MyMessage(serve.Object, nameof(UIInteractiveItem.NextStep), "", null);
+        // The ladle's last arrow still points at the full bowl.
+        var hintEnds = Step<SendMessageOneTime>(chain, "Hints end", ladle);
         var away = Step<MoveOutScreen>(chain, "Ladle leaves", props.Ladle.Object);
         away.direction = Direction.Left;
         var drips = props.Wipe.Drips.Object;
@@ -48,6 +51,7 @@ public static partial class PlayDemoScene
 
         props.Seasoning.StartBtn = page.Transform;
         props.Seasoning.Hand = shakerSteps.Transform;
+        return hintEnds;
     }
 
     // The shaker works on one bowl after another while the finger stays down.

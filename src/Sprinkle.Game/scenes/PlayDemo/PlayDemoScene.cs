@@ -57,8 +57,9 @@ public static partial class PlayDemoScene
         Steps(canvas, pot, knife, board, tomatoes, Soup(page), pages);
         Bubbles(page);
         Steps2(canvas, page2.Object, FridgePage(page2.Object), pages);
-        Steps3(canvas, page3.Object, ServePage(page3.Object));
-        GuideBuilder.Build(canvas);
+        var hintEnds = Steps3(canvas, page3.Object, ServePage(page3.Object));
+        var guide = GuideBuilder.Build(canvas);
+        hintEnds.myMessage = new MyMessage(guide.Object, nameof(Guide.End), nameof(Guide), null);
         SettingsMenuTemplate.AddTo(canvas, map: true);
         canvas.AddComponent<BGSoundPlay>().BGMusic = "level";
         Log.Info("PlayDemo scene built");

@@ -61,10 +61,13 @@ public static partial class StoryDemoScene
         group.scoreboardHistogram2 = Bar(board, "Grandma", "people/cook", "ui/progress_fill", 230, "Grandma", "奶奶");
         var buttons = UiBuild.Node(results, "Buttons", Centre, Vector2.Zero, Canvas.ReferenceResolution);
         var row = UiBuild.Node(buttons, "group_1_pop", Centre, Vector2.Zero, Canvas.ReferenceResolution);
-        var again = SceneKit.PictureButton(row, "ReadAgain", "ui/button_read_again", Centre, new Vector2(740, -190), new Vector2(170, 170));
+        // The buttons hang from the row's right edge, so when the row yields to a notch they step in with it.
+        row.AddComponent<ViewDisplayWithADBanner2>();
+        var rightEdge = new Vector2(1f, 0.5f);
+        var again = SceneKit.PictureButton(row, "ReadAgain", "ui/button_read_again", rightEdge, new Vector2(740 - 960, -190), new Vector2(170, 170));
         again.Object.AddComponent<MyButtonClickAnim>();
         again.Object.AddComponent<ReloadScene>();
-        var next = SceneKit.PictureButton(row, "Next", "ui/button_next", Centre, new Vector2(740, -390), new Vector2(260, 150));
+        var next = SceneKit.PictureButton(row, "Next", "ui/button_next", rightEdge, new Vector2(740 - 960, -390), new Vector2(260, 150));
         // The swell is silent: the button keeps the game's own button sound.
         next.Object.AddComponent<MyButtonClickAnim2>().clickSoundName = "";
         next.Object.AddComponent<MyButtonSound>();

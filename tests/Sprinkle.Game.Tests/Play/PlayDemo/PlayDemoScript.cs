@@ -25,6 +25,9 @@ internal sealed class PlayDemoScript : DemoScript
     /// <summary>Seconds from the first page's end until the second page's sequence plays.</summary>
     public float TurnGap { get; private set; }
 
+    /// <summary>Whether a hint arrow still showed as the ladle left.</summary>
+    public bool ArrowAfterServing { get; private set; }
+
     /// <summary>Stop once the hand is pressed and the fridge stands open, before anything is carried.</summary>
     public bool StopAtHand { get; init; }
 
@@ -47,6 +50,8 @@ internal sealed class PlayDemoScript : DemoScript
         if (StopAfterFridge) return;
         ToServing();
         Serve();
+        Until(() => Steps3.CurrentItem?.Name == "Ladle leaves", 3f, "the ladle leaves");
+        ArrowAfterServing = Guide.Instance!.arrow!.Object.ActiveInHierarchy;
         Until(() => Steps3.CurrentItem?.Name == "Wipe the drips", 3f, "the drips show");
         Wipe();
         Until(() => Steps3.CurrentItem?.Name == "Season the bowls", 3f, "the shaker's turn");

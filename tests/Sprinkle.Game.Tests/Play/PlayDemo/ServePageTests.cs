@@ -19,6 +19,7 @@ public class ServePageTests
         Assert.Equal(0, PlayDemoScript.Find("Pot3").GetComponent<ItemInventory>()!.itemCount);
         Assert.All(bowls, b => Assert.Equal(2, b.GetComponent<ItemInventory>()!.itemCount));
         Assert.Equal(1, s.Plays("小成功"));
+        Assert.False(script.ArrowAfterServing, "the ladle's last arrow still points at a full bowl");
         // Wiped: no drip left, a cheer (the other is the fridge page's), and the sponge back in its holder.
         for (var i = 1; i <= PlayDemoScene.DripsAt.Length; i++) Assert.Null(SceneObject.FindByName("Drip" + i));
         Assert.Equal(2, s.Plays("hecai"));

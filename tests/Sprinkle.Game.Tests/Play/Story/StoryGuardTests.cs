@@ -44,17 +44,24 @@ public class StoryGuardTests
     }
 
     [Theory]
-    [InlineData(1920, 1080, 1920)]   // the desktop's usual shape: no notch
-    [InlineData(2340, 1080, 1792)]   // a notched phone held sideways
-    [InlineData(1080, 2340, 1920)]   // upright: the notch is at the top, the width stays
-    public void TheChasePageNarrowsOnlyForANotchOnAWideScreen(int width, int height, float pageWidth)
+    [InlineData(1920, 1080, 1920, 1080)]   // the desktop's usual shape: no notch
+    [InlineData(2340, 1080, 1792, 1080)]   // a notched phone held sideways
+    [InlineData(1080, 2340, 1920, 1016)]   // upright: the notch is at the top
+    public void TheChaseAndTheResultsButtonsYieldToANotch(int width, int height, float rowWidth, float rowHeight)
     {
         using var game = new GameFlow();
         SystemInfo.Of(game.Host).ScreenSizeOverride = (width, height);
         game.Open(StoryDemoScene.Name);
         game.Host.Step();
-        var page = (RectTransform)SceneObject.FindFirst<CookieTapGame>()!.gamePage!;
+        var tapGame = SceneObject.FindFirst<CookieTapGame>()!;
+        var page = (RectTransform)tapGame.gamePage!;
+        var row = (RectTransform)tapGame.buttons!.Object.Find("group_1_pop")!.Transform;
 
-        Assert.Equal(pageWidth, page.SizeDelta.X);
+        // The chase page yields only sideways; the button row also yields at the top.
+        Assert.Equal(rowWidth, page.SizeDelta.X);
+        Assert.Equal(new System.Numerics.Vector2(rowWidth, rowHeight), row.SizeDelta);
+        // The results' buttons hang from the row's right edge, so they step in with it.
+        var next = (RectTransform)tapGame.nextBtn!.Transform;
+        Assert.Equal(rowWidth / 2 - 220, next.LocalPosition.X, 0.5f);
     }
 }

@@ -15,8 +15,11 @@ namespace Sprinkle.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class RaylibTextures : IDisposable
 {
-    /// <summary>Bytes of new pictures sent per frame before the rest wait for the next frame.</summary>
-    public const long FrameBudgetBytes = 1L * 1024 * 1024;
+    /// <summary>Bytes of new pictures sent per frame before the rest wait for the next frame. Half a MiB: the
+    /// first frame that draws a new scene also starts its components and lays it out, and a whole MiB on top of
+    /// that took a three-screen map over 20 ms; a scene of 10 MiB of pictures still arrives in a third of a second,
+    /// under the loader's fade.</summary>
+    public const long FrameBudgetBytes = 512L * 1024;
 
     private readonly List<(WeakReference<Texture> Owner, GpuTexture Gpu)> _live = new();
     private byte[] _scratch = Array.Empty<byte>();

@@ -40,7 +40,7 @@ public static partial class KitchenDemoScene
             DecoratePart(chainObject),
             ServePart(chainObject),
         ];
-        ProgressBar(canvas);
+        Level1Kit.ProgressBar(canvas, Centre, new Vector2(0, 330));
 
         var plate = UiBuild.Node(canvas, "Plate", Centre, Vector2.Zero, new Vector2(380, 380));
         UiBuild.Decor(plate, "tool/plate");
@@ -119,20 +119,5 @@ public static partial class KitchenDemoScene
         ps.ColorOverLifetime = new ColorGradient(new GradientKey(0f, Color.White), new GradientKey(0.6f, Color.White), new GradientKey(1f, Color.White.WithAlpha(0f)));
         o.SetActive(false);
         return ps;
-    }
-
-    private static void ProgressBar(SceneObject canvas)
-    {
-        var frame = Picture(canvas, "ProgressBar", "ui/progress_frame", new Vector2(0, 330), new Vector2(720, 72));
-        var area = UiBuild.Node(frame, "FillArea", Centre, Vector2.Zero, new Vector2(696, 48));
-        var fill = UiBuild.Stretch(area, "Fill");
-        UiBuild.Decor(fill, "ui/progress_fill");
-        var slider = frame.AddComponent<Slider>();
-        slider.FillRect = UiBuild.Rect(fill);
-        slider.Interactable = false;
-        frame.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
-        var bar = frame.AddComponent<ProgressBar>();
-        bar.slider = slider;
-        bar.IsInstance = true;
     }
 }

@@ -245,7 +245,16 @@ public static partial class Level1Kit
     public static ProgressBar ProgressHud(SceneObject canvas, string iconKey)
     {
         var hud = UiBuild.Stretch(canvas, "Hud");
-        var frame = UiBuild.Node(hud, "ProgressBar", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(720, 72));
+        var bar = ProgressBar(hud, new Vector2(0.5f, 1f), new Vector2(0, -90));
+        var icon = Pic(bar.Object, "Icon", iconKey, new Vector2(-390, 0), new Vector2(120, 120));
+        SceneKit.Swing(icon, 8f, 1f);
+        return bar;
+    }
+
+    /// <summary>A read-only progress bar (frame, fill, slider) that fades in and out as a view.</summary>
+    public static ProgressBar ProgressBar(SceneObject parent, Vector2 anchor, Vector2 at)
+    {
+        var frame = UiBuild.Node(parent, "ProgressBar", anchor, at, new Vector2(720, 72));
         UiBuild.Decor(frame, "ui/progress_frame");
         var area = UiBuild.Node(frame, "FillArea", Mid, Vector2.Zero, new Vector2(696, 48));
         var fill = UiBuild.Stretch(area, "Fill");
@@ -253,8 +262,6 @@ public static partial class Level1Kit
         var slider = frame.AddComponent<Slider>();
         slider.FillRect = UiBuild.Rect(fill);
         slider.Interactable = false;
-        var icon = Pic(frame, "Icon", iconKey, new Vector2(-390, 0), new Vector2(120, 120));
-        SceneKit.Swing(icon, 8f, 1f);
         View(frame, DisplayAnimType.Fade);
         var bar = frame.AddComponent<ProgressBar>();
         bar.slider = slider;

@@ -17,7 +17,7 @@ public static partial class PlayDemoScene
     private static Page3Props ServePage(SceneObject page)
     {
         Title(page, "Serve the soup, then taste it!");
-        SeasoningBar(page);
+        Level1Kit.ProgressBar(page, Centre, new Vector2(0, 300));
         var pot = UiBuild.Node(page, "Pot3", Centre, Pot3At, new Vector2(360, 360));
         UiBuild.Picture(pot, "tool/pot_blue").RaycastTarget = false;
         var soup = UiBuild.Stretch(pot, "Soup");
@@ -130,21 +130,5 @@ public static partial class PlayDemoScene
         var ps = Shower(o, "fx/twinkle", 0.5f, new FloatRange(0.4f, 0.7f), new FloatRange(120f, 260f), new FloatRange(18f, 32f), 20f);
         ps.Gravity = new Vector2(0f, -900f);
         return ps;
-    }
-
-    private static void SeasoningBar(SceneObject page)
-    {
-        var frame = UiBuild.Node(page, "ProgressBar", Centre, new Vector2(0, 300), new Vector2(720, 72));
-        UiBuild.Decor(frame, "ui/progress_frame");
-        var area = UiBuild.Node(frame, "FillArea", Centre, Vector2.Zero, new Vector2(696, 48));
-        var fill = UiBuild.Stretch(area, "Fill");
-        UiBuild.Decor(fill, "ui/progress_fill");
-        var slider = frame.AddComponent<Slider>();
-        slider.FillRect = UiBuild.Rect(fill);
-        slider.Interactable = false;
-        frame.AddComponent<ViewItemDisplay>().displayAnimType = DisplayAnimType.Fade;
-        var bar = frame.AddComponent<ProgressBar>();
-        bar.slider = slider;
-        bar.IsInstance = true;
     }
 }

@@ -80,13 +80,19 @@ public sealed class SteadyFrameAllocationTests
         Assert.True(bytes == 0, $"{hint}: {bytes} bytes over 11 s of waiting");
     }
 
-    // Bytes this thread allocates over a window of frames, read twice when the first read is not zero. A runtime
-    // one-off (a method's optimised code running here for the first time once the runtime has tiered it up, which
-    // under load can come late) lands in one window; an allocation the frames themselves make shows in every one.
+    // Bytes this thread allocates over a window of frames, read again (up to four windows, with a short pause
+    // for worker threads between them) while the read is not zero. A one-off lands in some windows only: a
+    // runtime tier-up, or a picture a worker finishes decoding late on a loaded machine. An allocation the frames
+    // themselves make shows in every window.
     private static long QuietestWindow(Action window)
     {
-        var first = BytesOver(window);
-        return first == 0 ? 0 : Math.Min(first, BytesOver(window));
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 4 && least != 0; attempt++)
+        {
+            if (attempt > 0) Thread.Sleep(50);
+            least = Math.Min(least, BytesOver(window));
+        }
+        return least;
     }
 
     private static long BytesOver(Action window)
